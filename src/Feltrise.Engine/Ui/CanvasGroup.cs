@@ -1,0 +1,42 @@
+using Feltrise.Engine.Scenes;
+
+namespace Feltrise.Engine.Ui;
+
+/// <summary>Alpha and input for an element and everything under it; screen transitions animate these.</summary>
+public sealed class CanvasGroup : Component
+{
+    private float alpha = 1f;
+    private bool blocksInput = true;
+    private bool interactable = true;
+
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            value = Math.Clamp(value, 0f, 1f);
+            if (alpha == value)
+                return;
+            alpha = value;
+            Redraw.Request();
+        }
+    }
+
+    /// <summary>When off, pointer hits pass through the whole subtree to what lies below.</summary>
+    public bool BlocksInput { get => blocksInput; set => blocksInput = value; }
+
+    /// <summary>When off, controls in the subtree show as disabled and ignore clicks.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value)
+                return;
+            interactable = value;
+            Redraw.Request();
+        }
+    }
+
+    protected internal override void OnDestroyed() => (SceneObject as Element)?.ForgetGroup(this);
+}

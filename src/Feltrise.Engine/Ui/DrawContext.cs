@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Feltrise.Engine.Ui;
+
+/// <summary>What a widget draws with: the canvas and the alpha inherited from the canvas groups above it.</summary>
+public readonly struct DrawContext(SKCanvas canvas, float alpha = 1f)
+{
+    public SKCanvas Canvas { get; } = canvas;
+    public float Alpha { get; } = alpha;
+
+    public DrawContext WithAlpha(float value) => new(Canvas, value);
+
+    /// <summary>The colour with the inherited alpha applied.</summary>
+    public SKColor Fade(SKColor color) =>
+        Alpha >= 1f ? color : color.WithAlpha((byte)Math.Round(color.Alpha * Alpha));
+}
