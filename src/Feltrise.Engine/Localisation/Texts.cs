@@ -78,8 +78,11 @@ public static class Texts
         return term;
     }
 
-    /// <summary>The text with "{name}" filled from a dictionary or object's properties, or "{0}" from a single value.</summary>
-    public static string Get(string term, object? parameters) => parameters is string or IFormattable or null
+    /// <summary>
+    /// The text with "{name}" filled from a dictionary or an object's properties, or, for a single number, text or
+    /// other plain value, with "{0}" filled from it.
+    /// </summary>
+    public static string Get(string term, object? parameters) => parameters is null or string or ValueType or IFormattable
         ? TextParameters.Apply(Get(term), null, [parameters], CurrentCulture)
         : TextParameters.Apply(Get(term), parameters, [], CurrentCulture);
 

@@ -1,3 +1,4 @@
+using Feltrise.Engine.Audio;
 using Feltrise.Engine.Device;
 using Feltrise.Engine.Logging;
 using Newtonsoft.Json;
@@ -17,8 +18,8 @@ public sealed class SettingsLoader
 
     private readonly SettingsTypes types = new();
 
-    /// <summary>Further converters for the values of records (clips or mixer groups by name, say).</summary>
-    public IList<JsonConverter> Converters { get; } = [];
+    /// <summary>Converters for the values of records; mixer groups of the main mixer are read by path.</summary>
+    public IList<JsonConverter> Converters { get; } = [new AudioMixerGroupConverter()];
 
     /// <summary>Makes a record type known by hand, ahead of the search of the app's assemblies.</summary>
     public SettingsLoader Register<T>() where T : SettingsRecord => Register(typeof(T));

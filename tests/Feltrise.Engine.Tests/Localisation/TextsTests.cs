@@ -74,6 +74,7 @@ public sealed class TextsTests : IDisposable
         Assert.Equal("Hi Ana, {0}", Texts.Get("Hello", new { name = "Ana" }));
         Assert.Equal("Hi Eva, {0}", Texts.Get("Hello", new Dictionary<string, object?> { ["name"] = "Eva" }));
         Assert.Equal("Hi {name}, 7", Texts.Get("Hello", 7));
+        Assert.Equal("Hi {name}, True", Texts.Get("Hello", true));
         Assert.Equal("Hi {name}, x", Texts.Get("Hello", "x", "unused"));
         Assert.Equal("1234.50 for {0}", Texts.Get("Shop/Price", new { amount = 1234.5 }));
 

@@ -1,3 +1,4 @@
+using Feltrise.Engine.Audio;
 using Feltrise.Engine.Settings;
 
 namespace Feltrise.Engine.Tests;
@@ -20,7 +21,9 @@ public sealed class SettingsLoaderTests : IDisposable
     public void Records_are_made_by_type_name_filled_validated_and_registered()
     {
         Ship("ApiSample.json", """{ "type": "ApiSample", "Host": "127.0.0.1", "Port": 5080, "Mirrors": ["b"] }""");
-        Ship("Screens/Uses.json", """{ "type": "Feltrise.Engine.Tests.SettingsLoaderTests+UsesSample", "Api": "ApiSample" }""");
+        Ship("Screens/Uses.json", """
+            { "type": "Feltrise.Engine.Tests.SettingsLoaderTests+UsesSample", "Api": "ApiSample", "Music": "Master/Music" }
+            """);
 
         var records = new SettingsLoader().Load(Shipped, Overrides);
 
@@ -28,6 +31,7 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.Equal(("ApiSample", "127.0.0.1", 5080, true), (api.Name, api.Host, api.Port, api.Validated));
         Assert.Equal(["b"], api.Mirrors);
         Assert.Same(api, Resources.Load<UsesSample>("Uses")!.Api);
+        Assert.Same(AudioMixer.Main.Music, Resources.Load<UsesSample>("Uses")!.Music);
         Assert.Equal(2, records.Count);
     }
 
@@ -60,6 +64,7 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("""{ "type": "ApiSample" }""", """{ "Port": "x" }""", true, "Port")]
     [InlineData("""{ "type": "ApiSample" }""", """{ "type": "UsesSample" }""", true, "type differs")]
     [InlineData("""{ "type": "UsesSample", "Api": "Missing" }""", null, false, "Missing")]
+    [InlineData("""{ "type": "UsesSample", "Music": "Master/Nowhere" }""", null, false, "Master/Nowhere")]
     public void A_broken_file_is_one_error_that_names_it(string shipped, string? overriding, bool blameOverride, string detail)
     {
         var shippedPath = Ship("Broken.json", shipped);
@@ -111,6 +116,7 @@ public sealed class SettingsLoaderTests : IDisposable
     public sealed class UsesSample : SettingsRecord
     {
         public ApiSample? Api { get; set; }
+        public AudioMixerGroup? Music { get; set; }
     }
 
     public static class First
