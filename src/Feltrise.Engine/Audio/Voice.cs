@@ -25,7 +25,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volumeScal
     {
         var frames = output.Length / AudioOutput.Channels;
         var total = Clip.FrameCount;
-        if (finished || frames == 0)
+        // A clip still rendering holds its voice at the start, so it begins from the top once it is there.
+        if (finished || frames == 0 || !Clip.IsReady)
             return;
         if (total == 0)
         {
