@@ -87,7 +87,8 @@ public sealed class Sequence : Tween
         for (var i = 0; i < timeline.Length; i++)
         {
             var entry = timeline[forward ? i : timeline.Length - 1 - i];
-            if (!IsPlaying)
+            // A callback may have killed the whole sequence; a finished inner sequence still replays in later loops.
+            if (!Root.IsPlaying)
                 return;
             if (entry.Callback is { } callback)
             {

@@ -47,7 +47,7 @@ public abstract partial class Tween
     /// <summary>Delay plus every loop: infinite when it loops forever.</summary>
     public float FullDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
 
-    /// <summary>Seconds since it began playing, delay included.</summary>
+    /// <summary>Seconds the frame loop has played it, delay included (0 for a tween inside a sequence).</summary>
     public float Elapsed => (float)elapsed;
 
     public bool IsComplete { get; private set; }

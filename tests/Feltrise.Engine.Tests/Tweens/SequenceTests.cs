@@ -73,6 +73,17 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_sequence_inside_a_looping_sequence_plays_again_each_loop()
+    {
+        var box = new Box();
+        var inner = Tween.Sequence().Append(box.To(1, 0.5f)).Append(box.To(2, 0.5f));
+        Tween.Sequence().Append(inner).SetLoops(2);
+        loop.Run(1.75, 0.25);
+        Assert.True(inner.IsComplete);
+        Assert.Equal(1.5f, box.Value, 3);
+    }
+
+    [Fact]
     public void Destroying_the_target_of_one_inner_tween_kills_the_whole_sequence()
     {
         var target = SceneManager.ActiveScene.Add(new SceneObject());
