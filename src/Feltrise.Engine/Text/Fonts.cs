@@ -28,9 +28,22 @@ public static class Fonts
                 SKFontStyleSlant.Upright, null, key.Codepoint) ?? Get(key.Weight));
     }
 
+    /// <summary>The assembly that carries the typeface, from beside the program or beside the engine.</summary>
+    private static Assembly LoadTypefaceAssembly()
+    {
+        const string file = "Avalonia.Fonts.Inter.dll";
+        var loaded = AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(a => a.GetName().Name == "Avalonia.Fonts.Inter");
+        if (loaded is not null)
+            return loaded;
+        foreach (var folder in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(typeof(Fonts).Assembly.Location) })
+            if (!string.IsNullOrEmpty(folder) && File.Exists(Path.Combine(folder, file)))
+                return Assembly.LoadFrom(Path.Combine(folder, file));
+        throw new FileNotFoundException($"The typeface assembly {file} is missing from the program's folder.");
+    }
+
     private static IReadOnlyDictionary<FontWeight, SKTypeface> LoadInter()
     {
-        var files = ResourcePack.Read(Assembly.Load("Avalonia.Fonts.Inter"));
+        var files = ResourcePack.Read(LoadTypefaceAssembly());
         var faces = new Dictionary<FontWeight, SKTypeface>();
         foreach (var (weight, file) in new[]
                  {
