@@ -6,7 +6,7 @@ namespace Feltrise.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => LaunchCommand.Build(OpenGame, RunServer).Parse(args).Invoke();
+    public static int Main(string[] args) => LaunchCommand.Run(args, OpenGame, RunServer);
 
     private static int OpenGame(LaunchOptions launch) => Guarded(() =>
     {

@@ -8,11 +8,23 @@ public static class LaunchCommand
 {
     public const string LinkScheme = "feltrise";
 
+    /// <summary>Parses and runs; a mistake on the command line is one line on the error stream and exit code 2.</summary>
+    public static int Run(string[] args, Func<LaunchOptions, int> openGame, Func<int?, string?, int> runServer)
+    {
+        var parsed = Build(openGame, runServer).Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"feltrise: {parsed.Errors[0].Message} (see --help)");
+            return 2;
+        }
+        return parsed.Invoke();
+    }
+
     public static RootCommand Build(Func<LaunchOptions, int> openGame, Func<int?, string?, int> runServer)
     {
         var profile = new Option<string?>("--profile")
         {
-            Description = "The profile to open (letters, digits, - and _). Without it the first free one opens: default, then player2, ...",
+            Description = "The profile to open. Without it the first free one opens: default, then player2, ...",
             HelpName = "NAME",
         };
         profile.Validators.Add(result =>

@@ -48,19 +48,31 @@ public sealed class ProfileLock : IDisposable
     private static ProfileLock? TryTake(string profile, string? dataDirectory)
     {
         DataFolder.Use(profile, dataDirectory);
-        var path = DataFolder.PathOf(FileName);
         try
         {
+            var path = DataFolder.PathOf(FileName);
             // FileShare.None locks the file for as long as it is open, across processes.
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            file.SetLength(0);
-            file.Write(System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
-            file.Flush();
+            try
+            {
+                file.SetLength(0);
+                file.Write(System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
+                file.Flush();
+            }
+            catch
+            {
+                file.Dispose();
+                throw;
+            }
             return new ProfileLock(profile, file);
         }
         catch (IOException)
         {
             return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw new DesktopException($"cannot write to the data folder of profile '{profile}'");
         }
     }
 
