@@ -63,18 +63,26 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private static DesktopWindow Create(DesktopOptions options, SDL_WindowFlags extra)
     {
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN | extra;
-        var handle = SDL_CreateWindow(options.Title, options.Width, options.Height, flags);
+        // The options give interface units; a scaled display needs more window coordinates for them.
+        var scale = SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()) is > 0 and var content ? content : 1;
+        var handle = SDL_CreateWindow(options.Title, (int)MathF.Round(options.Width * scale), (int)MathF.Round(options.Height * scale), flags);
         if (handle == null)
             throw new DesktopException($"the window could not open: {SDL_GetError()}");
         return new DesktopWindow(handle);
     }
 
-    // The options give interface units; on a scaled display the window needs more window coordinates for them.
+    // A window that opened on another display than the primary one takes that display's scale.
     private DesktopWindow Shown(DesktopOptions options)
     {
         var factor = Density / PixelsPerWindowUnit;
-        if (Math.Abs(factor - 1) > 0.01f)
-            SDL_SetWindowSize(Handle, (int)MathF.Round(options.Width * factor), (int)MathF.Round(options.Height * factor));
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        var wanted = ((int)MathF.Round(options.Width * factor), (int)MathF.Round(options.Height * factor));
+        if (wanted != (width, height))
+        {
+            SDL_SetWindowSize(Handle, wanted.Item1, wanted.Item2);
+            SDL_SyncWindow(Handle);
+        }
         SDL_SetWindowMinimumSize(Handle, 320, 320);
         SDL_ShowWindow(Handle);
         SDL_StartTextInput(Handle);
