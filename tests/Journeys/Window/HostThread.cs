@@ -42,6 +42,24 @@ public sealed class HostThread : IDisposable
         return answer.Task;
     }
 
+    /// <summary>Runs <paramref name="work"/> on the window's thread, where it may await the loop's waits.</summary>
+    public static Task<T> OnLoop<T>(Func<Task<T>> work)
+    {
+        var answer = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Engine.FrameLoop.Context.Post(async _ =>
+        {
+            try
+            {
+                answer.TrySetResult(await work());
+            }
+            catch (Exception error)
+            {
+                answer.TrySetException(error);
+            }
+        }, null);
+        return answer.Task;
+    }
+
     public void Dispose()
     {
         stop.Cancel();

@@ -8,18 +8,24 @@ using SkiaSharp;
 namespace Feltrise.Journeys.Window;
 
 /// <summary>A box that counts its clicks. Handlers run on the window's thread; the test reads from its own.</summary>
-public sealed class ClickCounter : Panel, IPointerClickHandler
+public sealed class ClickCounter : Panel, IPointerClickHandler, IScrollHandler
 {
     private int clicks;
+    private int wheelSteps;
 
     public ClickCounter() : base(nameof(ClickCounter)) => Fill = SKColors.SeaGreen;
 
     public int Clicks => Volatile.Read(ref clicks);
 
+    /// <summary>Wheel steps towards the top, less those towards the bottom.</summary>
+    public int WheelSteps => Volatile.Read(ref wheelSteps);
+
     /// <summary>The box's centre in interface units, once laid out.</summary>
     public Vector2 Centre => new(Bounds.MidX, Bounds.MidY);
 
     public void OnPointerClick(PointerEventData pointer) => Interlocked.Increment(ref clicks);
+
+    public void OnScroll(PointerEventData pointer) => Interlocked.Add(ref wheelSteps, (int)MathF.Round(pointer.ScrollDelta.Y));
 }
 
 /// <summary>A focusable box that keeps the text typed into it and says when it holds what was expected.</summary>

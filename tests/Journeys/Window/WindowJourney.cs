@@ -1,6 +1,9 @@
 using Feltrise.Desktop;
+using Feltrise.Engine.Device;
 using Feltrise.Engine.Scenes;
+using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Input;
 using Feltrise.Journeys.Window;
 
 namespace Feltrise.Journeys;
@@ -46,5 +49,48 @@ public sealed class WindowJourney : IClassFixture<XDisplay>
         Assert.Equal("añe€", typed);
         Assert.True(field.HasFocus);
         Assert.Equal(20, target.Clicks);
+    }
+
+    [Fact]
+    public async Task The_window_follows_a_resize_and_passes_on_the_wheel_escape_and_clipboard()
+    {
+        var title = $"Feltrise journey {Guid.NewGuid():N}";
+        var target = new ClickCounter { Size = new(200, 200) };
+        target.Pin(0.5f, 0.5f);
+        var backs = 0;
+        var options = new DesktopOptions { Title = title, Width = 1280, Height = 720 };
+
+        using var host = new HostThread(options, () =>
+        {
+            UiInput.Back += () => Interlocked.Increment(ref backs);
+            SceneManager.ActiveScene.Add(new Element("Probes") { target }.Stretch());
+        });
+        await host.Started.Task.WaitAsync(Limit, TestContext.Current.CancellationToken);
+        var xdotool = new Xdotool(display);
+        var window = xdotool.FindWindow(title);
+
+        xdotool.Run("windowsize", "--sync", window, "540", "960");
+        var resized = await HostThread.OnLoop(async () =>
+        {
+            await Wait.Until(() => UiRoot.IsPortrait);
+            UiRoot.Layout();
+            return (UiRoot.Width, UiRoot.Height, Screen.Orientation, target.Centre);
+        }).WaitAsync(Limit, TestContext.Current.CancellationToken);
+        Assert.Equal((540f, 960f, ScreenOrientation.Portrait), (resized.Width, resized.Height, resized.Orientation));
+        Assert.Equal(new(270, 480), resized.Centre);
+
+        xdotool.Run("windowfocus", "--sync", window);
+        // Buttons 4 and 5 are the wheel's steps up and down.
+        xdotool.Run("mousemove", "--window", window, "270", "480", "click", "--repeat", "3", "4", "click", "5", "key", "Escape");
+        var pastedBack = await HostThread.OnLoop(async () =>
+        {
+            await Wait.Until(() => Volatile.Read(ref backs) > 0);
+            Clipboard.Text = "sala €5";
+            return Clipboard.Text;
+        }).WaitAsync(Limit, TestContext.Current.CancellationToken);
+
+        Assert.Equal(2, target.WheelSteps);
+        Assert.Equal(1, Volatile.Read(ref backs));
+        Assert.Equal("sala €5", pastedBack);
     }
 }
