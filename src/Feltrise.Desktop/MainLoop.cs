@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Feltrise.Desktop.Input;
 using Feltrise.Desktop.Window;
 using Feltrise.Engine;
@@ -23,20 +24,20 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
     public void Run()
     {
         Log.Info($"Drawing with {window.Surface.Kind}");
-        var started = DateTime.UtcNow;
+        var started = Stopwatch.GetTimestamp();
         while (!events.QuitRequested)
         {
             var visible = window.IsVisible;
             var busy = FrameLoop.IsAwake || (visible && Redraw.IsPending);
-            Wait(busy ? pacer.MillisecondsUntilDue(visible) : UntilNextTimer());
+            Wait(SleepFor(busy, pacer.MillisecondsUntilDue(visible)));
             if (events.QuitRequested || pacer.MillisecondsUntilDue(visible) > 0)
                 continue;
             pacer.FrameBegins();
             FrameLoop.Tick();
             if (!visible || !Redraw.Take())
                 continue;
-            Draw();
-            if (options.ScreenshotPath is { } path && (IsSettled || DateTime.UtcNow - started > SettleLimit))
+            Guarded(Draw, "drawing");
+            if (options.ScreenshotPath is { } path && (IsSettled || Stopwatch.GetElapsedTime(started) > SettleLimit))
             {
                 SaveScreenshot(path);
                 return;
@@ -51,14 +52,36 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
     {
         SDL_Event e;
         if (timeout != 0 && SDL_WaitEventTimeout(&e, timeout))
-            events.Handle(e);
+            Handle(e);
         while (SDL_PollEvent(&e))
-            events.Handle(e);
+            Handle(e);
     }
 
-    private static int UntilNextTimer() => FrameLoop.UntilNextTimer is { } due
-        ? (int)Math.Clamp(Math.Ceiling(due.TotalMilliseconds), 0, int.MaxValue)
-        : -1;
+    private void Handle(SDL_Event e) => Guarded(() => events.Handle(e), "input");
+
+    // A fault in one handler or widget is logged; the window stays open and the next event or frame goes on.
+    private static void Guarded(Action work, string what)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error) when (error is not DesktopException)
+        {
+            Log.Exception(error, what);
+        }
+    }
+
+    /// <summary>Busy, until the next frame; idle, until the next timer (-1: none) but never before a frame is due.</summary>
+    private static int SleepFor(bool busy, int untilFrame)
+    {
+        if (busy)
+            return untilFrame;
+        if (FrameLoop.UntilNextTimer is not { } due)
+            return -1;
+        var timer = (int)Math.Clamp(Math.Ceiling(due.TotalMilliseconds), 0, int.MaxValue);
+        return Math.Max(timer, untilFrame);
+    }
 
     private void Draw()
     {
@@ -72,10 +95,16 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
 
     private void SaveScreenshot(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        File.WriteAllBytes(path, window.Surface.EncodePng());
-        Log.Info($"Saved the frame to {path}");
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, window.Surface.EncodePng());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DesktopException($"cannot save the frame to {path}: {error.Message}");
+        }
     }
 }

@@ -24,6 +24,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
             info = new SKImageInfo(pixelWidth, pixelHeight, ColorType, SKAlphaType.Premul);
             surface = SKSurface.Create(info) ?? throw new DesktopException("out of memory for the frame");
         }
+        // A frame that failed half way may have left saves behind.
+        surface.Canvas.RestoreToCount(1);
         surface.Canvas.ResetMatrix();
         return surface.Canvas;
     }

@@ -79,6 +79,8 @@ internal sealed unsafe class GlSurface : IFrameSurface
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new DesktopException("Skia could not draw on the window's GL buffer");
         }
+        // A frame that failed half way may have left saves behind.
+        surface.Canvas.RestoreToCount(1);
         surface.Canvas.ResetMatrix();
         return surface.Canvas;
     }
