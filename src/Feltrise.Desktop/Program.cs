@@ -11,7 +11,9 @@ public static class Program
     private static int OpenGame(LaunchOptions launch) => Guarded(() =>
     {
         using var profile = ProfileLock.Take(launch.Profile, launch.DataDirectory);
-        Log.AddSink(new ConsoleLog());
+        using var logFile = new FileSink();
+        Log.AddSink(logFile);
+        Log.AddSink(new ConsoleSink());
         GameApp.LaunchLink = launch.Link;
         DesktopHost.Run(launch.Window, GameApp.Start);
     });
