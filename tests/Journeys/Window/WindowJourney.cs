@@ -8,7 +8,10 @@ using Feltrise.Journeys.Window;
 
 namespace Feltrise.Journeys;
 
-/// <summary>A real window under X with real input: proves the window, GL drawing and the input queue together.</summary>
+/// <summary>
+/// A real window under X with real input: proves the window, GL drawing and the input queue together. Pointer
+/// positions go to xdotool in pixels, which are X's window coordinates.
+/// </summary>
 public sealed class WindowJourney : IClassFixture<XDisplay>
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
@@ -31,13 +34,12 @@ public sealed class WindowJourney : IClassFixture<XDisplay>
         await host.Started.Task.WaitAsync(Limit, TestContext.Current.CancellationToken);
         var xdotool = new Xdotool(display);
         var window = xdotool.FindWindow(title);
-        var (targetAt, fieldAt, density) = await HostThread.OnLoop(() =>
+        var (targetAt, fieldAt) = await HostThread.OnLoop(() =>
         {
             UiRoot.Layout();
-            return (target.Centre, field.Centre, UiRoot.Density);
+            return (target.Centre * UiRoot.Density, field.Centre * UiRoot.Density);
         }).WaitAsync(Limit, TestContext.Current.CancellationToken);
         Assert.Equal("GL", DesktopHost.Drawing);
-        Assert.Equal(1f, density);
 
         xdotool.Run("windowfocus", "--sync", window);
         xdotool.Run("mousemove", "--window", window, $"{targetAt.X:0}", $"{targetAt.Y:0}", "click", "--repeat", "20", "--delay", "0", "1");
@@ -68,8 +70,9 @@ public sealed class WindowJourney : IClassFixture<XDisplay>
         await host.Started.Task.WaitAsync(Limit, TestContext.Current.CancellationToken);
         var xdotool = new Xdotool(display);
         var window = xdotool.FindWindow(title);
+        var density = await HostThread.OnLoop(() => UiRoot.Density).WaitAsync(Limit, TestContext.Current.CancellationToken);
 
-        xdotool.Run("windowsize", "--sync", window, "540", "960");
+        xdotool.Run("windowsize", "--sync", window, $"{540 * density:0}", $"{960 * density:0}");
         var resized = await HostThread.OnLoop(async () =>
         {
             await Wait.Until(() => UiRoot.IsPortrait);
@@ -81,7 +84,7 @@ public sealed class WindowJourney : IClassFixture<XDisplay>
 
         xdotool.Run("windowfocus", "--sync", window);
         // Buttons 4 and 5 are the wheel's steps up and down.
-        xdotool.Run("mousemove", "--window", window, "270", "480", "click", "--repeat", "3", "4", "click", "5", "key", "Escape");
+        xdotool.Run("mousemove", "--window", window, $"{270 * density:0}", $"{480 * density:0}", "click", "--repeat", "3", "4", "click", "5", "key", "Escape");
         var pastedBack = await HostThread.OnLoop(async () =>
         {
             await Wait.Until(() => Volatile.Read(ref backs) > 0);
