@@ -19,6 +19,16 @@ public sealed class TestLoop : IDisposable
     }
 
     /// <summary>
+    /// Starts work with this loop as the synchronisation context. A test may resume on another thread than the one
+    /// that made the loop, and that thread may still hold an older loop's context.
+    /// </summary>
+    public T Start<T>(Func<T> work)
+    {
+        SynchronizationContext.SetSynchronizationContext(FrameLoop.Context);
+        return work();
+    }
+
+    /// <summary>
     /// Runs frames until the task ends. Replies from a listener on another thread arrive in real time, so frames
     /// go on, without advancing the test clock, until then; a call that never ends fails after ten seconds.
     /// </summary>
