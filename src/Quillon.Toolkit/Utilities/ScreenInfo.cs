@@ -3,11 +3,11 @@ using SkiaSharp;
 
 namespace Quillon.Utilities;
 
-/// <summary>The screen as the helpers read it: size and safe area in pixels (origin bottom-left) and density.</summary>
+/// <summary>The screen as the layout components read it: size and safe area in pixels (origin bottom-left) and density.</summary>
 public readonly record struct ScreenMetrics(int Width, int Height, float Dpi, SKRectI SafeArea);
 
 /// <summary>
-/// Where the helpers read the screen. Without a host report it is the interface's own size at 96 dots per inch per
+/// Where the layout components read the screen. Without a host report it is the interface's own size at 96 dots per inch per
 /// density step, all of it safe, as a desktop window is.
 /// </summary>
 public static class ScreenInfo

@@ -134,6 +134,20 @@ public sealed class ClientTests : IDisposable
     }
 
     [Fact]
+    public void Awaiting_a_request_resumes_on_the_loop_thread()
+    {
+        var loopThread = Environment.CurrentManagedThreadId;
+        async Task<int> ResumedOn()
+        {
+            using var client = new DefaultHttpClient(new DefaultHttpRequest { Method = HttpMethod.GET, Url = "x", Headers = new Dictionary<string, string>(), ApiConfig = Config() });
+            await client.Send(CancellationToken.None);
+            return Environment.CurrentManagedThreadId;
+        }
+
+        Assert.Equal(loopThread, loop.Await(ResumedOn()));
+    }
+
+    [Fact]
     public void A_status_outside_2xx_that_is_no_error_still_gives_a_response()
     {
         answer = _ => new Reply(304);

@@ -7,12 +7,12 @@ using SkiaSharp;
 
 namespace Quillon.Toolkit.Tests.Utilities;
 
-public sealed class ScreenHelperTests : IDisposable
+public sealed class ScreenComponentTests : IDisposable
 {
     private readonly TestLoop loop = new();
     private ScreenMetrics screen = new(1000, 500, 96, new SKRectI(0, 0, 1000, 500));
 
-    public ScreenHelperTests() => ScreenInfo.Read = () => screen;
+    public ScreenComponentTests() => ScreenInfo.Read = () => screen;
 
     public void Dispose()
     {
