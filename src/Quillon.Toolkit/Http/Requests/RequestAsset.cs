@@ -27,13 +27,16 @@ public abstract class RequestAsset : SettingsRecord
         }
     }
 
+    /// <summary>
+    /// The referenced settings; a record without a reference uses the global ones. They are looked up at first use,
+    /// not during validation, because records loaded together are registered only after all have been validated.
+    /// </summary>
     [Newtonsoft.Json.JsonIgnore]
-    public IApiConfig? ApiConfig => ApiConfigAsset;
+    public IApiConfig? ApiConfig => ApiConfigAsset ??= GlobalApiConfig.Default;
 
-    /// <summary>A record without API settings gets the global ones; repeated header keys are reported.</summary>
+    /// <summary>Repeated header keys are reported.</summary>
     public override void OnValidate()
     {
-        ApiConfigAsset ??= GlobalApiConfig.Default;
         if (HeaderList.GroupBy(header => header.Key).Any(group => group.Count() > 1))
             Log.Warning("Headers keys must be unique in HttpRequestAsset: " + Name, this);
     }
