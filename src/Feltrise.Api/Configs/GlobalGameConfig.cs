@@ -54,6 +54,10 @@ public class GlobalGameConfig : SettingsRecord, IGameConfig, IAppConfig
     /// <summary>The password-reset page of the maker's account site.</summary>
     public string? PasswordRecoveryUrl { get; set; }
 
+    /// <summary>Per-screen view replacements. Templates are code, so the game fills these at start-up.</summary>
+    [JsonIgnore]
+    public List<OverrideViewReference> ViewOverrides { get; set; } = [];
+
     /// <summary>The screen-sleep choices, by name.</summary>
     [JsonIgnore]
     public IReadOnlyList<KeyValuePair<string, int>> SleepTimeoutValues { get; } =

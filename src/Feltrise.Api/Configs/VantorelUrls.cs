@@ -1,3 +1,4 @@
+using Feltrise.Engine.Localisation;
 namespace Feltrise.Api.Configs;
 
 public static partial class Constants
@@ -21,7 +22,7 @@ public static partial class Constants
         {
             var config = GlobalGameConfig.Instance;
             var site = config.SiteUrl ?? "";
-            var language = Models.InterfaceLanguage.Code;
+            var language = Texts.CurrentLanguageCode;
             return new Addresses(
                 config.PasswordRecoveryUrl ?? "",
                 site + language + "/contact/?webview=1",

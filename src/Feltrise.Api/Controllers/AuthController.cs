@@ -1,5 +1,6 @@
 using Feltrise.Api.Configs;
 using Feltrise.Api.Models;
+using Feltrise.Engine.Localisation;
 using Feltrise.Services;
 using Feltrise.Services.SignIn;
 using Quillon.Utilities;
@@ -63,7 +64,7 @@ public static class AuthController
         var request = new FederatedProviderRequest(AuthProviders.Apple);
         request.Scopes.Add("email");
         request.Scopes.Add("name");
-        request.CustomParameters["language"] = InterfaceLanguage.Code;
+        request.CustomParameters["language"] = Texts.CurrentLanguageCode;
         return request;
     }
 

@@ -35,6 +35,7 @@ public sealed class CallContext : IDisposable
     public CallContext()
     {
         _ = shared.Value;
+        ShippedFiles.UseLanguage("en");
         Backend.Clear();
         Api.EnableVerbose = false;
         Session.Instance.Clear();

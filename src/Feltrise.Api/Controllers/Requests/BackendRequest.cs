@@ -1,6 +1,7 @@
 using System.Globalization;
 using Feltrise.Api.Configs;
 using Feltrise.Api.Models;
+using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Web;
 using Feltrise.Services;
 using Quillon.Http;
@@ -64,7 +65,7 @@ internal sealed class BackendRequest
         }
         var call = new BackendRequest(settings.ApiVersion + path, idToken);
         call.Add(ApiKeyNames.Token, settings.ApiKey);
-        call.Add(ApiKeyNames.Lang, InterfaceLanguage.Code.ToUpperInvariant());
+        call.Add(ApiKeyNames.Lang, Texts.CurrentLanguageCode.ToUpperInvariant());
         if (idToken is not null)
             call.Add(ApiKeyNames.UserToken, idToken);
         if (!access.HasFlag(CallAccess.NoBundleId))

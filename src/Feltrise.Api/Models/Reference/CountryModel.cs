@@ -1,3 +1,4 @@
+using Feltrise.Engine.Localisation;
 using Newtonsoft.Json;
 
 namespace Feltrise.Api.Models;
@@ -37,7 +38,7 @@ public class CountryModel : BaseModel, ICountry
     [JsonProperty("en_name")] public string? EN { get => en; set => SetField(ref en, value); }
     [JsonProperty("fr_name")] public string? FR { get => fr; set => SetField(ref fr, value); }
 
-    public string Localized() => LocalizedNames.Pick(InterfaceLanguage.Code, es, en, fr);
+    public string Localized() => LocalizedNames.Pick(Texts.CurrentLanguageCode, es, en, fr);
 
     /// <summary>A new stand-in country, id 0.</summary>
     internal static CountryModel NewUnknown() => new() { Id = 0, ES = "Desconocido", EN = "Unknown", FR = "Inconnu" };

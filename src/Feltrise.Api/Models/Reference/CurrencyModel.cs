@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Feltrise.Engine.Localisation;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
@@ -41,5 +42,5 @@ public class CurrencyModel : BaseModel, ICurrency
     [JsonProperty("type")] public CurrencyType Type { get => type; set => SetField(ref type, value); }
     [JsonProperty("amount")] public double Amount { get => amount; set => SetField(ref amount, value); }
 
-    public string ToString(string format) => amount.ToString(format, InterfaceLanguage.Culture);
+    public string ToString(string format) => amount.ToString(format, Texts.CurrentCulture);
 }

@@ -1,3 +1,4 @@
+using Feltrise.Engine.Localisation;
 using Newtonsoft.Json;
 
 namespace Feltrise.Api.Models;
@@ -36,5 +37,5 @@ public class LevelModel : BaseModel, ILevel
     [JsonProperty("fr_name")] public string? FR { get => fr; set => SetField(ref fr, value); }
     [JsonProperty("number")] public int Number { get => number; set => SetField(ref number, value); }
 
-    public string Localized() => LocalizedNames.Pick(InterfaceLanguage.Code, es, en, fr);
+    public string Localized() => LocalizedNames.Pick(Texts.CurrentLanguageCode, es, en, fr);
 }
