@@ -157,7 +157,7 @@ public partial class ScrollView : Element
     }
 
     /// <summary>Runs now when the view has been laid out, else at its first layout.</summary>
-    protected void WhenPlaced(Action action)
+    protected internal void WhenPlaced(Action action)
     {
         if (!ScrollViewport.InLayoutHook)
             UiRoot.Layout();
