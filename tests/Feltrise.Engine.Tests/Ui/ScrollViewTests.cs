@@ -57,6 +57,24 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_sideways_strip_in_a_page_leaves_the_vertical_wheel_to_the_page()
+    {
+        var page = new ScrollView();
+        page.Stretch();
+        page.Content.Height = 900;
+        var strip = new ScrollView { Vertical = false, Horizontal = true, Height = 100, Width = 400 };
+        strip.Pin(0, 0);
+        strip.Content.Width = 2000;
+        page.Add(strip);
+        ui.Show(page);
+
+        ui.Wheel(new Vector2(100, 50), -1);
+        UiInput.Scroll(new Vector2(100, 50), new Vector2(2, 0));
+
+        Assert.Equal((96f, 48f), (strip.Offset.X, page.Offset.Y));
+    }
+
+    [Fact]
     public void A_drag_follows_the_pointer_and_a_fling_slows_to_rest()
     {
         var view = TallView();

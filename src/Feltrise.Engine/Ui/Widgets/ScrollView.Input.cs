@@ -19,15 +19,17 @@ public partial class ScrollView : IScrollHandler, IInitializePotentialDragHandle
     public bool IsDragging => dragging;
 
     /// <summary>
-    /// The wheel moves the content at once. A vertical wheel turns a view that scrolls only sideways. The event goes on
-    /// to the views above when this one cannot move that way, so a list at its end hands the wheel to its page.
+    /// The wheel moves the content at once. A vertical wheel turns a view that scrolls only sideways, unless the view
+    /// sits in one that scrolls up and down. The event goes on to the views above when this one cannot move that way,
+    /// so a list at its end hands the wheel to its page.
     /// </summary>
     public virtual void OnScroll(PointerEventData pointer)
     {
         var delta = pointer.ScrollDelta;
-        var move = vertical
-            ? new Vector2(horizontal ? delta.X : 0, -delta.Y)
-            : new Vector2(delta.X != 0 ? delta.X : -delta.Y, 0);
+        var sideways = !vertical && delta.X == 0 && FindAncestor<ScrollView>() is not { Vertical: true };
+        var move = new Vector2(
+            !horizontal ? 0 : sideways ? -delta.Y : delta.X,
+            vertical ? -delta.Y : 0);
         var before = offset;
         StopMotion();
         SetOffset(Clamp(offset + move * WheelStep));
