@@ -180,6 +180,27 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Fact]
+    public void Sideways_lists_in_the_rows_of_a_list_are_filled_in_the_same_layout_as_their_row()
+    {
+        var page = List(50, l =>
+        {
+            l.RowExtent = 100;
+            l.CreateCell = _ => new Element("strip") { new RecyclingList { Horizontal = true, RowExtent = 80, Overscan = 0 }.Stretch() };
+            l.Bind = (cell, row) => ((RecyclingList)cell.Children[0]).Count = 10 + row;
+            l.Unbind = null;
+        });
+
+        ui.Wheel(new Vector2(200, 150), -5);
+        UiRoot.Layout();
+
+        var strip = (RecyclingList)page.CellAt(4)!.Children[0];
+        Assert.Equal(14, strip.Count);
+        Assert.Equal([0, 1, 2, 3, 4], Rows(strip));
+        var tile = strip.CellAt(4)!.Bounds;
+        Assert.Equal((320f, 160f, 80f, 100f), (tile.Left, tile.Top, tile.Width, tile.Height));
+    }
+
+    [Fact]
     public void A_fling_of_a_snapping_list_comes_to_rest_on_a_row()
     {
         var snapped = new List<int>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
+using Feltrise.Engine.Ui.Layout;
 using Feltrise.Engine.Ui.Widgets;
 
 namespace Feltrise.Engine.Tests.Ui;
@@ -185,6 +186,23 @@ public sealed class ScrollViewTests : IDisposable
         UiRoot.Layout();
 
         Assert.Equal(200, view.Offset.Y);
+    }
+
+    [Fact]
+    public void Content_with_a_column_layout_is_as_tall_as_its_children_and_as_wide_as_the_view()
+    {
+        var view = new ScrollView();
+        view.Stretch();
+        view.Content.Layout = new LinearLayout(1) { Spacing = 10, ChildForceExpandWidth = true };
+        for (var i = 0; i < 20; i++)
+            view.Add(new Element($"row {i}") { PreferredHeight = 50 });
+        ui.Show(view);
+
+        Assert.Equal(new Vector2(0, 890), view.MaxOffset);
+        view.VerticalNormalizedPosition = 1;
+        UiRoot.Layout();
+        var last = ((Element)view.Content.Children[^1]).Bounds;
+        Assert.Equal((0f, 400f, 300f), (last.Left, last.Right, last.Bottom));
     }
 
     [Fact]
