@@ -23,9 +23,23 @@ public static class Fonts
         var primary = Get(weight);
         if (primary.ContainsGlyph(codepoint))
             return primary;
-        return fallbacks.GetOrAdd((codepoint, weight), static key =>
-            SKFontManager.Default.MatchCharacter(null, (int)key.Weight, (int)SKFontStyleWidth.Normal,
-                SKFontStyleSlant.Upright, null, key.Codepoint) ?? Get(key.Weight));
+        return fallbacks.GetOrAdd((codepoint, weight), static key => FindFallback(key.Codepoint, key.Weight) ?? Get(key.Weight));
+    }
+
+    /// <summary>
+    /// A system typeface with the character: the font manager's own match first, then each installed family
+    /// (some font managers answer no match for characters their fonts do have).
+    /// </summary>
+    private static SKTypeface? FindFallback(int codepoint, FontWeight weight)
+    {
+        var manager = SKFontManager.Default;
+        var style = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        if (manager.MatchCharacter(null, style, null, codepoint) is { } match && match.ContainsGlyph(codepoint))
+            return match;
+        foreach (var family in manager.FontFamilies)
+            if (manager.MatchFamily(family, style) is { } typeface && typeface.ContainsGlyph(codepoint))
+                return typeface;
+        return null;
     }
 
     /// <summary>The assembly that carries the typeface, from beside the program or beside the engine.</summary>

@@ -8,6 +8,9 @@ public sealed class TextDrawOptions
 {
     public float Alpha { get; set; } = 1;
 
+    /// <summary>The colour of text without a colour tag; null keeps the style's. Lets a colour change skip a new layout.</summary>
+    public SKColor? Color { get; set; }
+
     /// <summary>Links show in this colour (else in their text's colour), always underlined.</summary>
     public SKColor? LinkColor { get; set; }
     public SKColor? HoveredLinkColor { get; set; }

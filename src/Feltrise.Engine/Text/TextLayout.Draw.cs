@@ -123,7 +123,7 @@ public sealed partial class TextLayout
     private SKColor ColorOf(int span, TextDrawOptions options)
     {
         var look = Text.Spans[span];
-        var color = look.Color ?? Options.Style.Color;
+        var color = look.Color ?? options.Color ?? Options.Style.Color;
         if (look.Link is null)
             return color;
         if (look.Link == options.HoveredLink && options.HoveredLinkColor is { } hovered)

@@ -116,12 +116,18 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Characters_the_typeface_lacks_come_from_another()
+    public void Characters_the_typeface_lacks_come_from_an_installed_one()
     {
-        using var layout = TextLayout.Create("a\u2713", Options);
-        var check = layout.Glyphs[1];
-        Assert.True(check.Advance > 0);
-        if (check.Font != layout.Glyphs[0].Font)
-            Assert.NotEqual(0, check.GlyphId);
+        const int spade = 0x2660;
+        Assert.False(Fonts.Get(FontWeight.Regular).ContainsGlyph(spade));
+        var manager = SkiaSharp.SKFontManager.Default;
+        Assert.SkipUnless(manager.FontFamilies.Any(f => manager.MatchFamily(f)?.ContainsGlyph(spade) == true),
+            "No installed typeface has the character.");
+
+        using var layout = TextLayout.Create("a\u2660", Options);
+        var glyph = layout.Glyphs[1];
+        Assert.NotEqual(layout.Glyphs[0].Font, glyph.Font);
+        Assert.NotEqual(0, glyph.GlyphId);
+        Assert.True(glyph.Advance > 0);
     }
 }

@@ -46,6 +46,25 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Keeps_its_layout_until_the_text_style_or_box_changes()
+    {
+        var label = Show(new Label("Balance", new TextStyle(16)) { Width = 200, Height = 30 });
+        var first = label.CurrentLayout;
+        label.Color = SkiaSharp.SKColors.Gold;
+        UiRoot.Layout();
+        Assert.Same(first, label.CurrentLayout);
+
+        label.FontSize = 18;
+        var resized = label.CurrentLayout;
+        Assert.NotSame(first, resized);
+        Assert.Equal(18, resized.Size);
+        label.Width = 150;
+        UiRoot.Layout();
+        Assert.NotSame(resized, label.CurrentLayout);
+        Assert.Equal(150, label.CurrentLayout.Options.MaxWidth);
+    }
+
+    [Fact]
     public void Clicking_a_link_raises_its_id_and_hovering_marks_it()
     {
         var label = Show(new Label("Read the <link=terms>terms</link> now", new TextStyle(16)) { Width = 400, Height = 30 }, 10, 10);

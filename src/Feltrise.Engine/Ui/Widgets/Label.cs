@@ -33,7 +33,22 @@ public partial class Label : Element, ICharacterTarget
 
     public string Text { get => text; set { if (text != value) { text = value; OnTextChanged(); } } }
 
-    public TextStyle Style { get => style; set { if (style != value) { style = value; Changed(); } } }
+    public TextStyle Style
+    {
+        get => style;
+        set
+        {
+            if (style == value)
+                return;
+            // A new colour alone needs no new layout: the colour is given at drawing time.
+            var colourOnly = value with { Color = style.Color } == style;
+            style = value;
+            if (colourOnly)
+                Redraw.Request();
+            else
+                Changed();
+        }
+    }
 
     public SKColor Color { get => style.Color; set => Style = style with { Color = value }; }
     public float FontSize { get => style.Size; set => Style = style with { Size = value }; }
@@ -101,6 +116,7 @@ public partial class Label : Element, ICharacterTarget
         var layout = FittedLayout();
         var origin = TextOrigin;
         drawOptions.Alpha = context.Alpha;
+        drawOptions.Color = style.Color;
         drawOptions.Density = UiRoot.Density;
         drawOptions.HoveredLink = HoveredLink;
         drawOptions.LinkColor = LinkColor;
