@@ -13,10 +13,8 @@ namespace Feltrise.Engine.Ui.Widgets;
 public partial class ScrollView : Element
 {
     private readonly ScrollViewport viewport;
-    private readonly List<Action> whenPlaced = [];
     private bool horizontal;
     private bool vertical = true;
-    private bool placed;
     private Vector2 offset;
 
     public ScrollView(string? name = null) : base(name)
@@ -154,35 +152,6 @@ public partial class ScrollView : Element
         Content.FitWidth = horizontal;
         Content.FitHeight = vertical;
         SetOffset(offset);
-    }
-
-    /// <summary>Runs now when the view has been laid out, else at its first layout.</summary>
-    protected internal void WhenPlaced(Action action)
-    {
-        if (!ScrollViewport.InLayoutHook)
-            UiRoot.Layout();
-        if (placed)
-            action();
-        else
-            whenPlaced.Add(action);
-    }
-
-    internal void OnViewportPlaced(int axis)
-    {
-        if (axis == 1 && !placed)
-        {
-            placed = true;
-            foreach (var action in whenPlaced.ToArray())
-                action();
-            whenPlaced.Clear();
-        }
-        // Content that shrank while the view was at rest: keep the offset inside it.
-        if (!IsMoving && Scrolls(axis))
-        {
-            var inside = Math.Clamp(Get(offset, axis), 0, MaxOffsetOn(axis));
-            SetOffset(With(offset, axis, inside));
-        }
-        ViewportPlaced?.Invoke(axis);
     }
 
     protected override void OnDestroyed() => FrameLoop.RemoveTicker(this);

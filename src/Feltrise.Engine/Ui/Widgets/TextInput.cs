@@ -91,14 +91,12 @@ public partial class TextInput : Element, IFocusable
         focused = true;
         // Focus from the keyboard selects everything; a press then puts the caret where it landed.
         Select(0, text.Length);
-        RestartBlink();
     }
 
     public void OnBlur()
     {
         focused = false;
-        blink?.Cancel();
-        blink = null;
+        StopBlink();
         caretShown = false;
         Redraw.Request();
     }
@@ -106,13 +104,20 @@ public partial class TextInput : Element, IFocusable
     /// <summary>Shows the caret now and blinks from here: after every move, so it is never hidden while typing.</summary>
     private void RestartBlink()
     {
-        blink?.Cancel();
+        StopBlink();
         caretShown = true;
         Redraw.Request();
         if (!focused)
             return;
         blink = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
         Blink(blink.Token).IgnoreCancellation().Forget("caret blink");
+    }
+
+    private void StopBlink()
+    {
+        blink?.Cancel();
+        blink?.Dispose();
+        blink = null;
     }
 
     // Timers, not frames: a focused field wakes the loop twice a second and an unfocused one never.
@@ -128,18 +133,8 @@ public partial class TextInput : Element, IFocusable
 
     protected override void OnDestroyed()
     {
-        blink?.Cancel();
+        StopBlink();
         DropLayouts();
         paint.Dispose();
     }
-}
-
-/// <summary>Which characters a text input takes.</summary>
-public enum ContentFilter
-{
-    None,
-    Digits,
-
-    /// <summary>Digits and one decimal separator, a point or a comma.</summary>
-    Decimal,
 }
