@@ -1,30 +1,29 @@
 using System.Numerics;
-using Feltrise.Engine;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Ui.Widgets;
-using Microsoft.Extensions.Time.Testing;
 using Quillon.Utilities;
 
 namespace Quillon.Toolkit.Tests.Utilities;
 
 public sealed class ScrollRectExTests : IDisposable
 {
-    private readonly FakeTimeProvider time = new();
+    private readonly TestLoop loop = new();
     private readonly Element window;
 
     public ScrollRectExTests()
     {
-        SceneManager.Reset();
-        UiInput.Reset();
-        FrameLoop.Install(time);
         UiRoot.Resize(400, 300, 1);
         window = SceneManager.ActiveScene.Add(new Element("Window"));
         window.Stretch();
     }
 
-    public void Dispose() => SceneManager.Reset();
+    public void Dispose()
+    {
+        loop.Dispose();
+        UiRoot.Resize(1280, 720, 1);
+    }
 
     /// <summary>A page filling the window with a 400 x 200 strip at its top-left; both have room to scroll both ways.</summary>
     private (ScrollView Page, ScrollRectEx Strip) Nest(bool pageVertical, bool stripVertical)
@@ -47,15 +46,9 @@ public sealed class ScrollRectExTests : IDisposable
         for (var i = 1; i <= 5; i++)
         {
             UiInput.PointerMove(from + by * (i / 5f));
-            Frame();
+            loop.Frame();
         }
         UiInput.PointerUp(from + by);
-    }
-
-    private void Frame()
-    {
-        time.Advance(TimeSpan.FromSeconds(1 / 60.0));
-        FrameLoop.Tick();
     }
 
     [Theory]
