@@ -1,4 +1,5 @@
 using System.Numerics;
+using Feltrise.Engine.Device;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
@@ -16,9 +17,10 @@ public sealed class ScreenComponentTests : IDisposable
 
     public void Dispose()
     {
-        ScreenInfo.Read = ScreenInfo.FromInterface;
+        ScreenInfo.Read = ScreenInfo.FromScreen;
         UiInput.DragThreshold = 6;
         UiRoot.Resize(1280, 720, 1);
+        Screen.Report(1280, 720, 96, new SKRectI(0, 0, 1280, 720));
         loop.Dispose();
     }
 
@@ -64,6 +66,19 @@ public sealed class ScreenComponentTests : IDisposable
         screen = screen with { SafeArea = SKRectI.Create(100, 0, 900, 500) };
         ScreenInfo.NotifyChanged();
         AssertAnchors(panel, 0.1, 0, 1.1, 1);
+    }
+
+    [Fact]
+    public void The_hosts_report_reaches_a_fitted_panel()
+    {
+        ScreenInfo.Read = ScreenInfo.FromScreen;
+        Screen.Report(1000, 500, 96, new SKRectI(0, 0, 1000, 500));
+        var panel = Panel(new SafeArea { m_VerticalConstraintType = Constraint.SNAP });
+
+        // A notch of 50 pixels at the top, as a window reports it (y down).
+        Screen.Report(1000, 500, 96, new SKRectI(0, 50, 1000, 500));
+
+        AssertAnchors(panel, 0, 0.1, 1, 1);
     }
 
     [Theory]
