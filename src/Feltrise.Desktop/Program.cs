@@ -1,5 +1,6 @@
 using Feltrise.Desktop.Launch;
 using Feltrise.Engine.Logging;
+using Feltrise.Engine.Settings;
 using Feltrise.Game;
 
 namespace Feltrise.Desktop;
@@ -33,6 +34,11 @@ public static class Program
             return 0;
         }
         catch (DesktopException error)
+        {
+            Console.Error.WriteLine($"feltrise: {error.Message}");
+            return 1;
+        }
+        catch (SettingsException error)
         {
             Console.Error.WriteLine($"feltrise: {error.Message}");
             return 1;

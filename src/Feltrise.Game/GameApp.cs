@@ -11,6 +11,7 @@ public static class GameApp
 
     public static void Start()
     {
+        GameResources.Load();
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);
     }
