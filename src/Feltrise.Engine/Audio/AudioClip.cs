@@ -4,13 +4,16 @@ namespace Feltrise.Engine.Audio;
 
 /// <summary>
 /// A sound in memory: float samples from −1 to 1, mono or interleaved stereo, at its own sample rate. A clip made
-/// with <see cref="RenderInBackground"/> knows its length at once and gets its samples from a worker thread; until
-/// they are there, a source that plays it waits silently at its start.
+/// with <see cref="RenderOnFirstUse"/> knows its length at once and gets its samples from a worker thread when it is
+/// first played or awaited; until they are there, a source that plays it waits silently at its start.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly int frameCount;
+    private readonly Lock gate = new();
     private volatile float[]? samples;
+    private Func<float[]>? render;
+    private Task? rendering;
 
     public AudioClip(string name, float[] samples, int channels = 1, int sampleRate = AudioOutput.SampleRate)
         : this(name, samples.Length / Math.Max(1, channels), channels, sampleRate)
@@ -18,6 +21,7 @@ public sealed class AudioClip
         if (samples.Length % channels != 0)
             throw new ArgumentException("A stereo clip holds whole pairs of samples.", nameof(samples));
         this.samples = samples;
+        rendering = Task.CompletedTask;
     }
 
     private AudioClip(string name, int frameCount, int channels, int sampleRate)
@@ -30,7 +34,6 @@ public sealed class AudioClip
         this.frameCount = frameCount;
         Channels = channels;
         SampleRate = sampleRate;
-        Ready = Task.CompletedTask;
     }
 
     public string Name { get; }
@@ -40,14 +43,24 @@ public sealed class AudioClip
     /// <summary>Whether the samples are there; always so except while a background rendering runs.</summary>
     public bool IsReady => samples is not null;
 
-    /// <summary>Completes when the samples are there (at once for a clip made from samples).</summary>
-    public Task Ready { get; private set; }
+    /// <summary>Completes when the samples are there; starts a rendering that has not started yet.</summary>
+    public Task Ready
+    {
+        get
+        {
+            lock (gate)
+                return rendering ??= Task.Run(() => samples = Rendered(Name, frameCount * Channels, render!));
+        }
+    }
 
     /// <summary>
     /// Read by the sound device's thread while playing: not to be changed once the clip plays. Empty while a
     /// background rendering runs.
     /// </summary>
     internal float[] Samples => samples ?? [];
+
+    /// <summary>The samples, interleaved when stereo; empty while a background rendering runs.</summary>
+    public ReadOnlySpan<float> Data => Samples;
 
     /// <summary>Samples per channel.</summary>
     public int FrameCount => frameCount;
@@ -56,15 +69,12 @@ public sealed class AudioClip
     public float Length => (float)FrameCount / SampleRate;
 
     /// <summary>
-    /// A clip of <paramref name="frameCount"/> frames whose samples <paramref name="render"/> makes on a worker
-    /// thread. A rendering that fails or gives the wrong number of samples is logged and leaves the clip silent.
+    /// A clip of <paramref name="frameCount"/> frames whose samples <paramref name="render"/> makes on a worker thread,
+    /// once the clip is first played or its <see cref="Ready"/> is asked for. A rendering that fails or gives the
+    /// wrong number of samples is logged and leaves the clip silent.
     /// </summary>
-    public static AudioClip RenderInBackground(string name, int frameCount, int channels, Func<float[]> render, int sampleRate = AudioOutput.SampleRate)
-    {
-        var clip = new AudioClip(name, frameCount, channels, sampleRate);
-        clip.Ready = Task.Run(() => clip.samples = Rendered(name, frameCount * channels, render));
-        return clip;
-    }
+    public static AudioClip RenderOnFirstUse(string name, int frameCount, int channels, Func<float[]> render, int sampleRate = AudioOutput.SampleRate) =>
+        new(name, frameCount, channels, sampleRate) { render = render };
 
     private static float[] Rendered(string name, int length, Func<float[]> render)
     {

@@ -16,15 +16,18 @@ public sealed class RenderedClipTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_still_rendering_waits_silently_then_plays_from_its_start()
+    public void A_clip_renders_when_first_played_and_waits_silently_till_then()
     {
         using var gate = new ManualResetEventSlim();
-        var clip = AudioClip.RenderInBackground("ramp", frameCount: 1000, channels: 1, () =>
+        var renderings = 0;
+        var clip = AudioClip.RenderOnFirstUse("ramp", frameCount: 1000, channels: 1, () =>
         {
+            Interlocked.Increment(ref renderings);
             gate.Wait();
             return [.. Enumerable.Range(0, 1000).Select(i => i / 1000f)];
         });
         Assert.Equal((false, 1000, 1000 / 48000f), (clip.IsReady, clip.FrameCount, clip.Length));
+        Assert.Equal(0, renderings);
 
         var source = new AudioSource { Clip = clip };
         SceneManager.ActiveScene.Add(new SceneObject("speaker") { source });
@@ -34,6 +37,7 @@ public sealed class RenderedClipTests : IDisposable
 
         gate.Set();
         loop.Await(clip.Ready);
+        Assert.Equal(1, renderings);
         var heard = Render(4);
         Assert.Equal([0f, 0f, 0.001f, 0.001f, 0.002f, 0.002f, 0.003f, 0.003f], heard.Select(s => MathF.Round(s, 4)));
     }
@@ -42,8 +46,8 @@ public sealed class RenderedClipTests : IDisposable
     public void A_failed_rendering_is_logged_and_leaves_the_clip_silent()
     {
         using var log = new LogCapture();
-        var broken = AudioClip.RenderInBackground("broken", 10, 2, () => throw new InvalidOperationException("no"));
-        var truncated = AudioClip.RenderInBackground("truncated", 10, 2, () => new float[3]);
+        var broken = AudioClip.RenderOnFirstUse("broken", 10, 2, () => throw new InvalidOperationException("no"));
+        var truncated = AudioClip.RenderOnFirstUse("truncated", 10, 2, () => new float[3]);
 
         loop.Await(Task.WhenAll(broken.Ready, truncated.Ready));
 

@@ -38,6 +38,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain 
     }
 
     /// <summary>From 1 at 0 to exactly 0 at 1, exponentially.</summary>
-    private static float Fall(float x) =>
-        x >= 1f ? 0f : (MathF.Exp(-Curve * x) - MathF.Exp(-Curve)) / (1f - MathF.Exp(-Curve));
+    private static float Fall(float x) => x >= 1f ? 0f : (MathF.Exp(-Curve * x) - Floor) / (1f - Floor);
+
+    private static readonly float Floor = MathF.Exp(-Curve);
 }

@@ -122,16 +122,42 @@ public sealed class SoundBuffer
         }
     }
 
+    /// <summary>
+    /// Turns a loop round so that it begins at its quietest frame within the first <paramref name="seconds"/>: a loop
+    /// is heard from its start the first time, and from near silence it starts without a click.
+    /// </summary>
+    public void StartAtQuietestFrame(float seconds)
+    {
+        if (!Loops)
+            throw new InvalidOperationException("Only a loop can be turned round.");
+        var quietest = 0;
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < Math.Min(Frames, FramesIn(seconds, SampleRate)); frame++)
+        {
+            var level = 0f;
+            for (var channel = 0; channel < Channels; channel++)
+                level += MathF.Abs(Samples[frame * Channels + channel]);
+            if (level < lowest)
+                (lowest, quietest) = (level, frame);
+        }
+        // Left by the quietest frame: three reversals turn a buffer round in place.
+        var samples = Samples.AsSpan();
+        var cut = quietest * Channels;
+        samples[..cut].Reverse();
+        samples[cut..].Reverse();
+        samples.Reverse();
+    }
+
     public AudioClip ToClip(string name) => new(name, Samples, Channels, SampleRate);
 
     /// <summary>
-    /// A clip of <paramref name="seconds"/> that <paramref name="compose"/> fills on a worker thread; see
-    /// <see cref="AudioClip.RenderInBackground"/>.
+    /// A clip of <paramref name="seconds"/> that <paramref name="compose"/> fills on a worker thread when it is first
+    /// needed; see <see cref="AudioClip.RenderOnFirstUse"/>.
     /// </summary>
-    public static AudioClip RenderInBackground(string name, float seconds, int channels, bool loops, Action<SoundBuffer> compose)
+    public static AudioClip RenderOnFirstUse(string name, float seconds, int channels, bool loops, Action<SoundBuffer> compose)
     {
         var frames = FramesIn(seconds);
-        return AudioClip.RenderInBackground(name, frames, channels, () =>
+        return AudioClip.RenderOnFirstUse(name, frames, channels, () =>
         {
             var buffer = new SoundBuffer(frames, channels, loops);
             compose(buffer);
