@@ -9,7 +9,7 @@ namespace Feltrise.Shell.Sounds;
 public static class MatchSounds
 {
     /// <summary>The tip meeting the cue ball: a woody tock over a short low push.</summary>
-    public static SoundDesign CueStrike { get; } = new(SoundNames.CueStrike, 0.14f, 1, 0.6f, buffer =>
+    public static SoundDesign CueStrike { get; } = new(SoundNames.CueStrike, 0.09f, 1, 0.6f, buffer =>
     {
         Knock(buffer, 0f, 1800f, 0.03f, 0.6f, seed: 41);
         Thump(buffer, 0f, 230f, 140f, 0.07f, 0.5f);
@@ -49,14 +49,14 @@ public static class MatchSounds
     });
 
     /// <summary>One notch of the fine-aim wheel: a tiny, quiet tick.</summary>
-    public static SoundDesign FineAimTick { get; } = new(SoundNames.FineAimTick, 0.03f, 1, 0.28f, buffer =>
+    public static SoundDesign FineAimTick { get; } = new(SoundNames.FineAimTick, 0.015f, 1, 0.28f, buffer =>
     {
         Tone(buffer, 0f, 2600f, Envelope.Percussive(0.0004f, 0.009f), 0.6f);
         Knock(buffer, 0f, 5200f, 0.004f, 0.2f, seed: 81);
     });
 
     private static SoundDesign BallClick(int take, float frequency, uint seed) =>
-        new($"{SoundNames.BallClick}{take}", 0.07f, 1, 0.65f, buffer =>
+        new($"{SoundNames.BallClick}{take}", 0.03f, 1, 0.65f, buffer =>
         {
             Tone(buffer, 0f, frequency, Envelope.Percussive(0.0003f, 0.02f), 0.6f);
             Tone(buffer, 0f, frequency * 1.53f, Envelope.Percussive(0.0003f, 0.011f), 0.3f);

@@ -91,6 +91,19 @@ public sealed class SynthesisTests
     }
 
     [Fact]
+    public void A_loop_turned_round_starts_at_its_quietest_frame_and_keeps_its_order()
+    {
+        var loop = new SoundBuffer(frames: 5, channels: 1, loops: true);
+        float[] values = [0.5f, 0.4f, 0.01f, 0.3f, 0.2f];
+        values.CopyTo(loop.Samples, 0);
+
+        loop.StartAtQuietestFrame(seconds: 4f / 48000);
+
+        Assert.Equal([0.01f, 0.3f, 0.2f, 0.5f, 0.4f], loop.Samples);
+        Assert.Throws<InvalidOperationException>(() => new SoundBuffer(5, 1, loops: false).StartAtQuietestFrame(1f));
+    }
+
+    [Fact]
     public void An_echo_in_a_loop_carries_the_end_round_to_the_start()
     {
         var loop = new SoundBuffer(frames: 4000, channels: 2, loops: true);
