@@ -7,6 +7,7 @@ public static class Program
     {
         ["list"] = ListBench.Run,
         ["idle"] = IdleBench.Run,
+        ["audio"] = AudioBench.Run,
     };
 
     public static int Main(string[] args)

@@ -4,8 +4,9 @@ namespace Feltrise.Engine.Audio;
 
 /// <summary>
 /// A sound in memory: float samples from −1 to 1, mono or interleaved stereo, at its own sample rate. A clip made
-/// with <see cref="RenderOnFirstUse"/> knows its length at once and gets its samples from a worker thread when it is
-/// first played or awaited; until they are there, a source that plays it waits silently at its start.
+/// with <see cref="RenderOnFirstUse"/> knows its length at once and gets its samples from a worker thread when the
+/// sound device first plays it or it is awaited; until they are there, a source that plays it waits silently at its
+/// start.
 /// </summary>
 public sealed class AudioClip
 {
@@ -44,13 +45,13 @@ public sealed class AudioClip
     public bool IsReady => samples is not null;
 
     /// <summary>Completes when the samples are there; starts a rendering that has not started yet.</summary>
-    public Task Ready
+    public Task Ready => StartRendering();
+
+    /// <summary>Starts the rendering once; cheap to ask again, and safe from the sound device's thread.</summary>
+    internal Task StartRendering()
     {
-        get
-        {
-            lock (gate)
-                return rendering ??= Task.Run(() => samples = Rendered(Name, frameCount * Channels, render!));
-        }
+        lock (gate)
+            return rendering ??= Task.Run(() => samples = Rendered(Name, frameCount * Channels, render!));
     }
 
     /// <summary>
@@ -70,7 +71,7 @@ public sealed class AudioClip
 
     /// <summary>
     /// A clip of <paramref name="frameCount"/> frames whose samples <paramref name="render"/> makes on a worker thread,
-    /// once the clip is first played or its <see cref="Ready"/> is asked for. A rendering that fails or gives the
+    /// once the sound device first plays the clip or its <see cref="Ready"/> is asked for. A rendering that fails or gives the
     /// wrong number of samples is logged and leaves the clip silent.
     /// </summary>
     public static AudioClip RenderOnFirstUse(string name, int frameCount, int channels, Func<float[]> render, int sampleRate = AudioOutput.SampleRate) =>

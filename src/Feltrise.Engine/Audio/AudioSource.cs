@@ -90,8 +90,6 @@ public sealed class AudioSource : Component
 
     private Voice Start(AudioClip played, float volumeScale, bool oneShot)
     {
-        if (!played.IsReady)
-            _ = played.Ready;
         voices.RemoveAll(voice => voice.Finished);
         var voice = new Voice(this, played, volumeScale, oneShot);
         voices.Add(voice);

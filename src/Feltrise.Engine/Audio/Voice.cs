@@ -25,9 +25,15 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volumeScal
     {
         var frames = output.Length / AudioOutput.Channels;
         var total = Clip.FrameCount;
-        // A clip still rendering holds its voice at the start, so it begins from the top once it is there.
-        if (finished || frames == 0 || !Clip.IsReady)
+        if (finished || frames == 0)
             return;
+        if (!Clip.IsReady)
+        {
+            // Rendered once the device first asks for it, so that without a device nothing is rendered; until
+            // then the voice holds at the start, and it begins from the top once the samples are there.
+            Clip.StartRendering();
+            return;
+        }
         if (total == 0)
         {
             finished = true;

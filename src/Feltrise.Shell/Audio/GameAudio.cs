@@ -21,7 +21,6 @@ public static class GameAudio
     /// <summary>Applies the stored volumes and quality and starts the music, once the settings are read.</summary>
     public static void Start()
     {
-        GameSounds.WarmEffects();
         foreach (var audio in Resources.LoadAll<AudioController>())
             audio.Initialize();
         foreach (var quality in Resources.LoadAll<QualityController>())

@@ -5,8 +5,8 @@ namespace Feltrise.Shell.Sounds;
 
 /// <summary>
 /// Every sound of the game. <see cref="Register"/> puts them in the clip library, so that the settings files can
-/// name them; each is rendered on a worker thread when first played (or warmed), so registering costs the calling
-/// thread next to nothing and a track never played is never rendered.
+/// name them; each is rendered on a worker thread when the sound device first plays it, so registering costs the
+/// calling thread next to nothing, a track never played is never rendered, and without a device nothing is.
 /// </summary>
 public static class GameSounds
 {
@@ -42,12 +42,5 @@ public static class GameSounds
             foreach (var design in All)
                 ClipLibrary.Register(design.Render());
         }
-    }
-
-    /// <summary>Starts rendering the effects now, on worker threads, so that the first click is not late.</summary>
-    public static void WarmEffects()
-    {
-        foreach (var design in Effects)
-            _ = ClipLibrary.Find(design.Name)?.Ready;
     }
 }

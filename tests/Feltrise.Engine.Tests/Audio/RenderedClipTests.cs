@@ -16,7 +16,7 @@ public sealed class RenderedClipTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_renders_when_first_played_and_waits_silently_till_then()
+    public void A_clip_renders_when_the_device_first_plays_it_and_waits_silently_till_then()
     {
         using var gate = new ManualResetEventSlim();
         var renderings = 0;
@@ -32,11 +32,13 @@ public sealed class RenderedClipTests : IDisposable
         var source = new AudioSource { Clip = clip };
         SceneManager.ActiveScene.Add(new SceneObject("speaker") { source });
         source.Play();
+        Assert.Equal(0, renderings);
         Assert.All(Render(500), sample => Assert.Equal(0f, sample));
         Assert.True(source.IsPlaying);
 
         gate.Set();
-        loop.Await(clip.Ready);
+        // The rendering runs on a worker thread, in real time: waited for as such.
+        Assert.True(SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(30)));
         Assert.Equal(1, renderings);
         var heard = Render(4);
         Assert.Equal([0f, 0f, 0.001f, 0.001f, 0.002f, 0.002f, 0.003f, 0.003f], heard.Select(s => MathF.Round(s, 4)));
@@ -49,7 +51,8 @@ public sealed class RenderedClipTests : IDisposable
         var broken = AudioClip.RenderOnFirstUse("broken", 10, 2, () => throw new InvalidOperationException("no"));
         var truncated = AudioClip.RenderOnFirstUse("truncated", 10, 2, () => new float[3]);
 
-        loop.Await(Task.WhenAll(broken.Ready, truncated.Ready));
+        _ = (broken.Ready, truncated.Ready);
+        Assert.True(SpinWait.SpinUntil(() => broken.IsReady && truncated.IsReady, TimeSpan.FromSeconds(30)));
 
         Assert.All(new[] { broken, truncated }, clip => Assert.Equal((true, 20), (clip.IsReady, clip.Samples.Length)));
         Assert.All(broken.Samples, sample => Assert.Equal(0f, sample));
