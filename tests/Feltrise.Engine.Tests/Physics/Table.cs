@@ -27,8 +27,8 @@ public sealed class Table
     {
         Position = new(x, y),
         Velocity = velocity,
-        Deceleration = drag ? 6 : 0,
-        Damping = drag ? 0.5f : 0,
+        Deceleration = drag ? 3 : 0,
+        Damping = drag ? 0.3f : 0,
         RestSpeed = drag ? 0.05f : 0,
         Collider = { Restitution = 0.95f },
     });
@@ -38,7 +38,7 @@ public sealed class Table
 
     public void Run(double seconds)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += Clock.PhysicsStep)
+        for (var step = (int)Math.Round(seconds / Clock.PhysicsStep); step > 0; step--)
             World.Step();
     }
 
