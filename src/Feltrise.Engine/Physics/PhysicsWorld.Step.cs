@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public void Step(float seconds = Clock.PhysicsStep)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
         var moving = bodies.ToArray();
         foreach (var body in moving)
         {

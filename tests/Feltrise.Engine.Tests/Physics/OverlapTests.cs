@@ -30,7 +30,7 @@ public sealed class OverlapTests
         var table = new Table();
         var pinned = table.Ball(Table.Radius, 8);
         var pressing = table.Ball(Table.Radius + 0.6f, 8);
-        var edge = table.Edge(1, new(12, 4), new(12, 12));
+        table.Edge(1, new(12, 4), new(12, 12));
         var covered = table.Ball(12.2f, 8);
 
         table.Run(1);
@@ -40,6 +40,21 @@ public sealed class OverlapTests
         Assert.True(table.Inside(pinned));
         Assert.True(Vector2.Distance(pinned.Position, pressing.Position) > 2 * Table.Radius - 1e-4);
         Assert.Equal(Vector2.Zero, pressing.Velocity);
-        Assert.NotNull(edge);
+    }
+
+    [Fact]
+    public void Easing_a_crowd_apart_never_pushes_a_ball_through_a_thin_edge()
+    {
+        var table = new Table();
+        table.Edge(1, new(12, 4), new(12, 12));
+        var against = table.Ball(12 - Table.Radius, 8);
+        // Three balls on one spot, deep in it: together their shares would shove it more than a radius.
+        var crowd = Enumerable.Range(0, 3).Select(_ => table.Ball(12 - Table.Radius - 0.1f, 8)).ToArray();
+
+        for (var step = 0; step < 50; step++)
+        {
+            table.World.Step();
+            Assert.All(crowd.Append(against), ball => Assert.True(ball.Position.X <= 12 - Table.Radius + 1e-5, $"{ball.Position} crossed the edge"));
+        }
     }
 }

@@ -59,7 +59,7 @@ public sealed class QueryTests
     {
         var ball = table.Ball(5, 5);
         var wall = table.Edge(0.8f, new(10, 0), new(10, 10));
-        var pocket = table.World.Add(new TriggerCircle(new(3, 5), 1));
+        table.World.Add(new TriggerCircle(new(3, 5), 1));
 
         Assert.Null(table.World.OverlapCircle(new(5 + 2 * Table.Radius + 1e-4f, 5), Table.Radius));
         Assert.Same(ball.Collider, table.World.OverlapCircle(new(5 + 2 * Table.Radius - 0.01f, 5), Table.Radius));
@@ -67,7 +67,6 @@ public sealed class QueryTests
         Assert.Same(wall, table.World.OverlapCircle(new(9.6f, 5), Table.Radius, ignore: ball.Collider));
         Assert.Null(table.World.OverlapCircle(new(9.6f, 5), Table.Radius, layerMask: 1 << 4));
         Assert.Null(table.World.OverlapCircle(new(2, 5), Table.Radius));
-        Assert.NotNull(pocket);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class TriggerTests
     {
         var table = new Table(closed: false);
         var pocket = table.World.Add(new TriggerCircle(new(10, 5), 0.05f));
-        var ball = table.Ball(8, 5, velocity: new(Table.FullPower, 0));
+        table.Ball(8, 5, velocity: new(Table.FullPower, 0));
         var seen = new List<string>();
         pocket.Entered += c => seen.Add($"in at {c.Body.Position.X:0.00}");
         pocket.Exited += _ => seen.Add("out");
@@ -19,7 +19,6 @@ public sealed class TriggerTests
         table.World.Step();
 
         Assert.Equal([$"in at {10 - 0.05f - Table.Radius:0.00}", "out"], seen);
-        Assert.Same(ball, ((CircleCollider)ball.Collider).Body);
     }
 
     [Fact]
@@ -43,24 +42,28 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void Switching_a_trigger_on_over_a_resting_ball_enters_it_at_the_next_step_and_off_lets_it_out()
+    public void Switching_a_trigger_on_over_resting_balls_enters_them_and_removal_or_switching_off_lets_them_out()
     {
         var table = new Table();
         var pocket = table.World.Add(new TriggerCircle(new(10, 5), 0.5f) { Enabled = false });
-        var ball = table.Ball(10.2f, 5);
+        var first = table.Ball(10.2f, 5);
+        var second = table.Ball(9.2f, 5);
         var seen = new List<string>();
-        pocket.Entered += _ => seen.Add("in");
-        pocket.Exited += _ => seen.Add("out");
+        string Name(CircleCollider c) => c == first.Collider ? "first" : "second";
+        pocket.Entered += c => seen.Add($"in {Name(c)}");
+        pocket.Exited += c => seen.Add($"out {Name(c)}");
 
         table.World.Step();
         pocket.Enabled = true;
         table.World.Step();
         table.World.Step();
-        Assert.Equal([ball.Collider], pocket.Inside);
+        Assert.Equal([first.Collider, second.Collider], pocket.Inside);
+        table.World.Remove(first);
+        table.World.Step();
         pocket.Enabled = false;
         table.World.Step();
 
-        Assert.Equal(["in", "out"], seen);
+        Assert.Equal(["in first", "in second", "out first", "out second"], seen);
         Assert.Empty(pocket.Inside);
     }
 }
