@@ -5,6 +5,8 @@ public static class Program
 {
     private static readonly Dictionary<string, Action> groups = new()
     {
+        ["list"] = ListBench.Run,
+        ["idle"] = IdleBench.Run,
         ["physics"] = PhysicsBench.Run,
     };
 
