@@ -68,6 +68,9 @@ public sealed class WebRequest : IDisposable
 
     public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = new Dictionary<string, string>();
 
+    /// <summary>The address that answered, after the redirects the transfer followed; null when nothing answered.</summary>
+    public string? ResponseUrl { get; private set; }
+
     public void SetRequestHeader(string name, string value)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -131,6 +134,7 @@ public sealed class WebRequest : IDisposable
         DownloadedText = outcome.Text;
         Texture = outcome.Texture;
         ResponseHeaders = outcome.Headers;
+        ResponseUrl = outcome.ResponseUrl;
         Result = outcome.Result;
     }
 }

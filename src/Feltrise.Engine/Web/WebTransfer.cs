@@ -13,7 +13,8 @@ internal sealed record WebOutcome(
     byte[]? Bytes,
     string? Text,
     Texture? Texture,
-    IReadOnlyDictionary<string, string> Headers);
+    IReadOnlyDictionary<string, string> Headers,
+    string? ResponseUrl = null);
 
 /// <summary>The transfer itself, on the thread pool, over one shared connection pool.</summary>
 internal static class WebTransfer
@@ -81,20 +82,21 @@ internal static class WebTransfer
     {
         var code = (long)response.StatusCode;
         var headers = Headers(response);
+        var url = response.RequestMessage?.RequestUri?.AbsoluteUri;
         var text = request.Download == WebDownload.Text && bytes is not null ? Decode(bytes, response.Content.Headers.ContentType) : null;
         if (code >= 400)
         {
             var error = $"HTTP/{response.Version} {code} {response.ReasonPhrase}".TrimEnd();
-            return new(WebRequestResult.ProtocolError, code, error, bytes, text, null, headers);
+            return new(WebRequestResult.ProtocolError, code, error, bytes, text, null, headers, url);
         }
         if (request.Download == WebDownload.Picture)
         {
             var texture = bytes is null ? null : Texture.Decode(bytes);
             if (texture is null)
-                return new(WebRequestResult.DataProcessingError, code, "The downloaded data is not a picture", bytes, null, null, headers);
-            return new(WebRequestResult.Success, code, null, bytes, null, texture, headers);
+                return new(WebRequestResult.DataProcessingError, code, "The downloaded data is not a picture", bytes, null, null, headers, url);
+            return new(WebRequestResult.Success, code, null, bytes, null, texture, headers, url);
         }
-        return new(WebRequestResult.Success, code, null, bytes, text, null, headers);
+        return new(WebRequestResult.Success, code, null, bytes, text, null, headers, url);
     }
 
     private static Dictionary<string, string> Headers(HttpResponseMessage response)
