@@ -46,6 +46,12 @@ public sealed class WebRequest : IDisposable
     /// <summary>Sends "Expect: 100-continue" so the server may refuse before the body is uploaded.</summary>
     public bool UseHttpContinue { get; set; }
 
+    /// <summary>
+    /// Follows redirects between web addresses (the default). Off, a redirect ends the request with its own status
+    /// and Location header, for a caller that decides itself where a redirect may lead.
+    /// </summary>
+    public bool FollowRedirects { get; set; } = true;
+
     /// <summary>Time limit for the whole transfer in seconds, on the engine's clock; 0 means none.</summary>
     public int Timeout { get; set; }
 
@@ -67,9 +73,6 @@ public sealed class WebRequest : IDisposable
     public Texture? Texture { get; private set; }
 
     public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = new Dictionary<string, string>();
-
-    /// <summary>The address that answered, after the redirects the transfer followed; null when nothing answered.</summary>
-    public string? ResponseUrl { get; private set; }
 
     public void SetRequestHeader(string name, string value)
     {
@@ -134,7 +137,6 @@ public sealed class WebRequest : IDisposable
         DownloadedText = outcome.Text;
         Texture = outcome.Texture;
         ResponseHeaders = outcome.Headers;
-        ResponseUrl = outcome.ResponseUrl;
         Result = outcome.Result;
     }
 }

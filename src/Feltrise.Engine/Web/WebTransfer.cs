@@ -13,16 +13,19 @@ internal sealed record WebOutcome(
     byte[]? Bytes,
     string? Text,
     Texture? Texture,
-    IReadOnlyDictionary<string, string> Headers,
-    string? ResponseUrl = null);
+    IReadOnlyDictionary<string, string> Headers);
 
 /// <summary>The transfer itself, on the thread pool, over one shared connection pool.</summary>
 internal static class WebTransfer
 {
-    private static readonly HttpClient client = new(new SocketsHttpHandler
+    private static readonly HttpClient client = Client(followRedirects: true);
+    private static readonly HttpClient unredirected = Client(followRedirects: false);
+
+    private static HttpClient Client(bool followRedirects) => new(new SocketsHttpHandler
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         AutomaticDecompression = DecompressionMethods.All,
+        AllowAutoRedirect = followRedirects,
     })
     {
         // Each request sets its own limit on the engine's clock.
@@ -38,7 +41,8 @@ internal static class WebTransfer
         try
         {
             using var message = Build(request);
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            var sender = request.FollowRedirects ? client : unredirected;
+            using var response = await sender.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             var bytes = request.Download == WebDownload.None || request.Method == "HEAD"
                 ? null
                 : await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
@@ -56,8 +60,10 @@ internal static class WebTransfer
         {
             return Failed(error.InnerException is { } inner ? $"{error.Message} ({inner.Message})" : error.Message);
         }
-        catch (Exception error) when (error is InvalidOperationException or UriFormatException or FormatException or IOException)
+        catch (Exception error)
         {
+            // Whatever else the transfer throws (a redirect to an address it cannot connect to throws an argument
+            // error) must still end the request, or its caller would wait for it forever.
             return Failed(error.Message);
         }
     }
@@ -82,21 +88,20 @@ internal static class WebTransfer
     {
         var code = (long)response.StatusCode;
         var headers = Headers(response);
-        var url = response.RequestMessage?.RequestUri?.AbsoluteUri;
         var text = request.Download == WebDownload.Text && bytes is not null ? Decode(bytes, response.Content.Headers.ContentType) : null;
         if (code >= 400)
         {
             var error = $"HTTP/{response.Version} {code} {response.ReasonPhrase}".TrimEnd();
-            return new(WebRequestResult.ProtocolError, code, error, bytes, text, null, headers, url);
+            return new(WebRequestResult.ProtocolError, code, error, bytes, text, null, headers);
         }
         if (request.Download == WebDownload.Picture)
         {
             var texture = bytes is null ? null : Texture.Decode(bytes);
             if (texture is null)
-                return new(WebRequestResult.DataProcessingError, code, "The downloaded data is not a picture", bytes, null, null, headers, url);
-            return new(WebRequestResult.Success, code, null, bytes, null, texture, headers, url);
+                return new(WebRequestResult.DataProcessingError, code, "The downloaded data is not a picture", bytes, null, null, headers);
+            return new(WebRequestResult.Success, code, null, bytes, null, texture, headers);
         }
-        return new(WebRequestResult.Success, code, null, bytes, text, null, headers, url);
+        return new(WebRequestResult.Success, code, null, bytes, text, null, headers);
     }
 
     private static Dictionary<string, string> Headers(HttpResponseMessage response)
