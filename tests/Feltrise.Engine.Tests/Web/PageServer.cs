@@ -9,7 +9,7 @@ namespace Feltrise.Engine.Tests.Web;
 public sealed record PageHit(string Method, string Target, string? ContentType, string Body);
 
 /// <summary>An answer: a status, a body of a content type, and headers (a Location for a redirect).</summary>
-public sealed record PageReply(int Status, string Body = "", string ContentType = "text/html; charset=utf-8")
+public sealed record PageReply(int Status, string Body = "", string ContentType = "text/html; charset=utf-8", byte[]? Bytes = null)
 {
     public Dictionary<string, string> Headers { get; init; } = [];
 
@@ -101,7 +101,7 @@ public sealed class PageServer : IDisposable
                 else
                     response.Headers[name] = value;
             }
-            var bytes = Encoding.UTF8.GetBytes(reply.Body);
+            var bytes = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
             response.ContentLength64 = bytes.Length;
             response.OutputStream.Write(bytes);
             response.Close();

@@ -1,7 +1,9 @@
+using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Engine.Web.Pages;
+using SkiaSharp;
 
 namespace Feltrise.Engine.Tests.Web;
 
@@ -44,6 +46,24 @@ public sealed class WebPageViewTests : IDisposable
         Assert.Contains(paragraph.Shown.Spans, s => s.Link == "/rules" && paragraph.Shown.Text[s.Start..s.End] == "the rules");
         var typed = page.View.Page!.SelfAndDescendants().OfType<Label>().Single(l => l.Text.StartsWith("Typed"));
         Assert.DoesNotContain(typed.Shown.Spans, s => s.Bold);
+    }
+
+    [Fact]
+    public void A_picture_takes_its_place_once_loaded_and_a_broken_one_takes_none()
+    {
+        using var bitmap = new SKBitmap(40, 20);
+        bitmap.Erase(SKColors.Orange);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        page.Server.Map("logo.png", new PageReply(200, ContentType: "image/png", Bytes: png.ToArray()));
+        page.Server.Map("pictures", PageReply.Html("<img src='logo.png' width='80'><img src='missing.png'><p>After</p>"));
+        page.Load("pictures");
+        var pictures = page.View.Page!.SelfAndDescendants().OfType<Image>().ToList();
+
+        page.Await(Wait.Until(() => pictures[0].HasPicture && page.Server.Hits.Count == 3, TestContext.Current.CancellationToken));
+
+        Assert.Equal((80f, 40f), (pictures[0].Bounds.Width, pictures[0].Bounds.Height));
+        Assert.False(pictures[1].HasPicture);
+        Assert.False(pictures[1].ActiveInHierarchy);
     }
 
     [Fact]

@@ -8,4 +8,7 @@ internal interface IPageHost
 
     /// <summary>A form was submitted, by a button (its name and value) or by Enter in a field.</summary>
     void Submit(PageForm form, (string Name, string Value)? submitter);
+
+    /// <summary>Fetches a picture of the page into its place.</summary>
+    void LoadPicture(PagePicture picture);
 }

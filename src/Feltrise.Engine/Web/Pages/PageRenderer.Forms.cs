@@ -1,7 +1,7 @@
 using AngleSharp.Dom;
-using Element = Feltrise.Engine.Ui.Element;
 using Feltrise.Engine.Ui.Layout;
 using Feltrise.Engine.Ui.Widgets;
+using Element = Feltrise.Engine.Ui.Element;
 
 namespace Feltrise.Engine.Web.Pages;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using AngleSharp.Dom;
-using Element = Feltrise.Engine.Ui.Element;
 using Feltrise.Engine.Text;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Layout;
 using Feltrise.Engine.Ui.Widgets;
+using Element = Feltrise.Engine.Ui.Element;
 
 namespace Feltrise.Engine.Web.Pages;
 

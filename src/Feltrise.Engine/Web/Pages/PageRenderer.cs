@@ -1,8 +1,9 @@
+using System.Globalization;
 using AngleSharp.Dom;
-using Element = Feltrise.Engine.Ui.Element;
 using Feltrise.Engine.Text;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Layout;
+using Element = Feltrise.Engine.Ui.Element;
 
 namespace Feltrise.Engine.Web.Pages;
 
@@ -42,6 +43,7 @@ internal sealed partial class PageRenderer(PageLook look, IPageHost host)
         var page = new Column(spacing: 12, padding: new Padding(24, 20, 24, 32), name: "Page")
         {
             PreferredWidth = ReadingWidth,
+            FlexibleWidth = 0,
             MinWidth = 0,
         };
         if (document.Body is { } body)
@@ -83,6 +85,10 @@ internal sealed partial class PageRenderer(PageLook look, IPageHost host)
                 Link(element, flow);
                 return;
             case "h1" or "h2" or "h3" or "h4" or "h5" or "h6":
+                Flush(flow);
+                // A heading after other blocks opens a new section: more room above it than between paragraphs.
+                if (flow.Container.Children.Count > 0)
+                    flow.Container.Add(new Element("Gap") { PreferredHeight = 8 });
                 Block(element, flow, look.Heading(name[1] - '0'));
                 return;
             case "pre":
@@ -103,6 +109,9 @@ internal sealed partial class PageRenderer(PageLook look, IPageHost host)
             case "table":
                 Flush(flow);
                 flow.Container.Add(Table(element, flow));
+                return;
+            case "img":
+                Picture(element, flow);
                 return;
             case "form":
                 Form(element, flow);
@@ -136,6 +145,22 @@ internal sealed partial class PageRenderer(PageLook look, IPageHost host)
         Walk(element, inner);
         Flush(inner);
     }
+
+    private void Picture(IElement element, Flow flow)
+    {
+        if (element.GetAttribute("src") is not { Length: > 0 } source)
+            return;
+        Flush(flow);
+        var picture = new PagePicture(source, Size(element, "width"), Size(element, "height"));
+        // In a row of its own it keeps its width and sits at the left, as on the page, instead of filling the column.
+        flow.Container.Add(new Row(alignment: Alignment.UpperLeft, name: "Picture") { picture });
+        host.LoadPicture(picture);
+    }
+
+    private static float? Size(IElement element, string attribute) =>
+        float.TryParse(element.GetAttribute(attribute), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? Math.Min(value, 4096)
+            : null;
 
     /// <summary>Ends the paragraph being gathered, adding it when it holds any text.</summary>
     private void Flush(Flow flow)

@@ -45,7 +45,7 @@ public sealed partial class WebPageView
             MinWidth = 0,
             Alignment = Alignment.MiddleLeft,
         };
-        Add(new Row(spacing: 8, padding: new Padding(8, 8, 8, 8), name: "Header")
+        Add(new Row(spacing: 8, padding: new Padding(16, 8, 8, 8), name: "Header")
         {
             BackButton,
             titleLabel,

@@ -54,6 +54,27 @@ public sealed partial class WebPageView
         Go(kind, target, body).Forget("web page form");
     }
 
+    void IPageHost.LoadPicture(PagePicture picture)
+    {
+        var (kind, address) = PageAddress.Resolve(baseAddress ?? Url ?? "", picture.Source, MessageScheme);
+        if (kind == AddressKind.Page && navigation is { } current)
+            FetchPicture(picture, address, current.Token).Forget("web page picture");
+    }
+
+    private async Task FetchPicture(PagePicture picture, string address, CancellationToken token)
+    {
+        using var request = WebRequest.GetPicture(address);
+        request.Timeout = TimeoutSeconds;
+        await request.SendAsync(token).IgnoreCancellation();
+        if (picture.IsDestroyed || token.IsCancellationRequested)
+            return;
+        // A picture that fails to load leaves no gap and no message: the page reads on without it.
+        if (request.Texture is { } texture)
+            picture.Picture = texture.Image;
+        else
+            picture.ParentElement?.SetActive(false);
+    }
+
     private Task Go(AddressKind kind, string address, WebForm? body)
     {
         switch (kind)
