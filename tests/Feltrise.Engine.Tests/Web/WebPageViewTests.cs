@@ -105,6 +105,26 @@ public sealed class WebPageViewTests : IDisposable
         Assert.Equal(page.Server.Url("pay"), page.View.Url);
     }
 
+    [Fact]
+    public void Mail_links_go_to_the_external_opener_and_links_within_the_page_load_nothing()
+    {
+        var opened = new List<string>();
+        page.Server.Map("contact", PageReply.Html("<p id='top'><a href='mailto:help@example.com'>Mail</a> <a href='#top'>Top</a></p>"));
+        page.Load("contact");
+        var hits = page.Server.Hits.Count;
+
+        page.TapLink("mailto:help@example.com");
+        Assert.Equal(WebPageErrors.AddressRefused, Assert.Single(page.Errors).Code);
+        page.View.OpenExternal = opened.Add;
+        page.TapLink("mailto:help@example.com");
+        page.TapLink("#top");
+
+        Assert.Equal(["mailto:help@example.com"], opened);
+        Assert.Single(page.Errors);
+        Assert.False(page.View.IsLoading);
+        Assert.Equal(hits, page.Server.Hits.Count);
+    }
+
     private const string PaymentForm = """
         <form method="post" action="/charge">
           <label>Email <input type="email" name="email" placeholder="you@example.com"></label>
