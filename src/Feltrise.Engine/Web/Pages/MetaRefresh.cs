@@ -9,7 +9,7 @@ namespace Feltrise.Engine.Web.Pages;
 /// </summary>
 internal static class MetaRefresh
 {
-    /// <summary>The longest wait honoured, so that a page cannot schedule a load far into the session.</summary>
+    /// <summary>The longest wait honoured, so that a page cannot schedule a load long after it was opened.</summary>
     public const double MaxSeconds = 600;
 
     public static (double Seconds, string Target)? Read(IDocument document)
