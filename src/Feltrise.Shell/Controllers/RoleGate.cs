@@ -38,13 +38,16 @@ internal static class RoleGate
         return (required & ~held) == 0;
     }
 
-    /// <summary>Presents the fallback, without arguments, in place of a refused controller.</summary>
+    /// <summary>
+    /// Presents the fallback, without arguments, in place of a refused controller. A record set up without a
+    /// fallback, or with fallbacks that lead back to it, fails its presentation (and is logged when not awaited).
+    /// </summary>
     public static Task PresentFallback(ViewControllerBase refused, ExtendedViewController? fallback)
     {
         if (fallback is null)
-            throw new InvalidOperationException($"{refused.Name} requires roles but names no fallback screen.");
+            return Task.FromException(new InvalidOperationException($"{refused.Name} requires roles but names no fallback screen."));
         if (!refusing.Add(refused))
-            throw new InvalidOperationException($"The fallback screens of {refused.Name} lead back to it.");
+            return Task.FromException(new InvalidOperationException($"The fallback screens of {refused.Name} lead back to it."));
         try
         {
             return fallback.PresentAsync();
