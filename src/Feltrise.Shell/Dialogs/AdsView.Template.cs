@@ -32,7 +32,7 @@ public sealed partial class AdsView
             Layout = new LinearLayout(1) { Padding = new Padding(Inset), ChildForceExpandWidth = true, ChildForceExpandHeight = true },
         }.Pin(0.5f, 0.5f);
         var link = new Button(view.OpenAdLink, "AdLink") { Colors = PictureColors, CornerRadius = Theme.CardRadius - Inset };
-        link.Add((view.remoteImage = new RemoteImage { Fit = ImageFit.Contain, CornerRadius = Theme.CardRadius - Inset }).Stretch());
+        link.Add((view.remoteImage = new RemoteImage { PictureFit = ImageFit.Contain, CornerRadius = Theme.CardRadius - Inset }).Stretch());
         view.content.Add(link);
         view.closeButton = new CloseButton(owner.Dismiss) { Interactable = false, IgnoreLayout = true };
         view.content.Add(view.closeButton.Pin(1, 0, new Vector2(-16, 16)));

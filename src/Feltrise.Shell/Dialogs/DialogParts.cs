@@ -52,7 +52,11 @@ public static class DialogParts
         var row = new Row(spacing: 12, name: "Buttons") { ChildForceExpandWidth = true };
         // Read left to right, the way out comes first and the accent last.
         for (var i = buttons.Length - 1; i >= 0; i--)
+        {
+            buttons[i].PreferredWidth = 0;
+            buttons[i].FlexibleWidth = 1;
             row.Add(buttons[i]);
+        }
         return row;
     }
 
