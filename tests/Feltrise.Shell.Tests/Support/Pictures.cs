@@ -24,6 +24,18 @@ public static class Pictures
         File.WriteAllBytes(Path.Combine(folder, name + ".png"), data.ToArray());
     }
 
+    /// <summary>The labels a player can see now, topmost tree last.</summary>
+    public static IEnumerable<Label> VisibleLabels()
+    {
+        UiRoot.Layout();
+        foreach (var root in UiRoot.Roots())
+            foreach (var label in root.SelfAndDescendants().OfType<Label>())
+                if (label.ActiveInHierarchy && label.EffectiveAlpha > 0.05f && label.Bounds.Width > 0 && label.Text.Length > 0)
+                    yield return label;
+    }
+
+    public static IEnumerable<string> VisibleTexts() => VisibleLabels().Select(label => label.Shown.Text);
+
     /// <summary>Labels whose text does not fit their box, was cut short, or that reach outside the window.</summary>
     public static IEnumerable<string> Misfits()
     {
