@@ -3,6 +3,8 @@ using Feltrise.Engine.Ui.Layout;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Controls;
+using Feltrise.Shell.Icons;
+using Feltrise.Shell.Widgets;
 using Quillon.Toolkits.Stagework;
 using SkiaSharp;
 
@@ -34,7 +36,8 @@ public sealed partial class AdsView
         var link = new Button(view.OpenAdLink, "AdLink") { Colors = PictureColors, CornerRadius = Theme.CardRadius - Inset };
         link.Add((view.remoteImage = new RemoteImage { PictureFit = ImageFit.Contain, CornerRadius = Theme.CardRadius - Inset }).Stretch());
         view.content.Add(link);
-        view.closeButton = new CloseButton(owner.Dismiss) { Interactable = false, IgnoreLayout = true };
+        // On the raised colour, so that it shows over any picture.
+        view.closeButton = new IconButton(Icon.Close, owner.Dismiss) { Interactable = false, IgnoreLayout = true, Colors = ButtonColors.Secondary };
         view.content.Add(view.closeButton.Pin(1, 0, new Vector2(-16, 16)));
         return new DialogOverlay(Layers.Advert, out view.canvasGroup, back: () => { if (view.CanClose) owner.Dismiss(); })
         {

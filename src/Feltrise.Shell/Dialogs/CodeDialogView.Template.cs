@@ -1,7 +1,7 @@
 using Feltrise.Engine.Localisation;
-using Feltrise.Engine.Text;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Shell.Controllers;
+using Feltrise.Shell.Widgets;
 using Quillon.Toolkits.Stagework;
 
 namespace Feltrise.Shell.Dialogs;
@@ -10,7 +10,7 @@ public sealed partial class CodeDialogView
 {
     private const int MaxCodeLength = 32;
 
-    /// <summary>Enter or the accent button confirms; Cancel and Escape close without confirming.</summary>
+    /// <summary>Enter or the accent button confirms; Cancel, the close button and Escape close without confirming.</summary>
     public static ViewTemplate<CodeDialogView> Template(Orientation orientation, StringDialogViewController owner) =>
         Build<CodeDialogView>(view =>
         {
@@ -18,25 +18,21 @@ public sealed partial class CodeDialogView
             {
                 Placeholder = Texts.Get("Dialog/Code/Placeholder"),
                 MaxLength = MaxCodeLength,
-                Style = new TextStyle(Theme.TextSize.Heading, FontWeight.Medium, Theme.Text),
+                Style = TextStyles.Subheading,
                 Fill = Theme.Background,
-                Height = 52,
-                PreferredHeight = 52,
+                PreferredHeight = Theme.ControlHeight + 4,
             };
             view.codeField.Submitted += _ => view.Submit();
-            return new DialogOverlay(Layers.Dialogs, out view.canvasGroup, back: owner.Dismiss)
+            var sheet = new Sheet(Texts.Get("Dialog/Code/Title"), onClose: owner.Dismiss)
             {
-                (view.content = new DialogCard(orientation)
-                {
-                    new DialogGlyph(GlyphKind.Code),
-                    DialogParts.Title("Dialog/Code/Title"),
-                    DialogParts.Body(Texts.Get("Dialog/Code/Text"), muted: true),
-                    view.codeField,
-                    DialogParts.Buttons(
-                        DialogParts.Primary("Dialog/Code/Submit", view.Submit),
-                        DialogParts.Secondary("Common/Label/Cancel", owner.Dismiss)),
-                }),
+                DialogParts.Text(Texts.Get("Dialog/Code/Text")),
+                view.codeField,
+                DialogParts.Answers(
+                    new PrimaryButton(Texts.Get("Dialog/Code/Submit"), view.Submit),
+                    new SecondaryButton(Texts.Get("Common/Label/Cancel"), owner.Dismiss)),
             };
+            view.content = sheet.Frame();
+            return new DialogOverlay(Layers.Dialogs, out view.canvasGroup, back: owner.Dismiss) { sheet };
         });
 
     public static StringDialogViewController Record(string name)

@@ -6,6 +6,8 @@ using Feltrise.Engine.Ui.Layout;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Controls;
+using Feltrise.Shell.Icons;
+using Feltrise.Shell.Widgets;
 using Quillon.Toolkits.Stagework;
 
 namespace Feltrise.Shell.Dialogs;
@@ -49,30 +51,26 @@ public sealed partial class HelpView
         header.AnchorMin = Vector2.Zero;
         header.AnchorMax = new Vector2(1, 0);
         header.Pivot = Vector2.Zero;
-        header.Add(new Label(Texts.Get("Help/Title"), new TextStyle(Theme.TextSize.Display, FontWeight.Bold, Theme.Text))
+        header.Add(new Label(Texts.Get("Help/Title"), TextStyles.Title)
         {
             Alignment = Alignment.MiddleLeft,
             Wrap = false,
             Overflow = TextOverflow.Shrink,
         }.Stretch(new Padding(24, 0, 80, 0)));
-        header.Add(new CloseButton(owner.Dismiss).Pin(1, 0.5f, new Vector2(-20, 0)));
+        header.Add(new IconButton(Icon.Close, owner.Dismiss).Pin(1, 0.5f, new Vector2(-16, 0)));
         return header;
     }
 
     private static Element Topic(string topic, Orientation orientation)
     {
-        var card = new Panel(topic)
+        var card = new Card(spacing: 6, padding: new Padding(20, 16))
         {
-            Fill = Theme.Surface,
-            Border = Theme.Line,
-            BorderWidth = 1,
-            CornerRadius = Theme.CardRadius,
-            Layout = new LinearLayout(1) { Padding = new Padding(20, 16), Spacing = 6, ChildForceExpandWidth = true },
+            Name = topic,
             PreferredWidth = orientation == Orientation.Landscape ? 760 : null,
             FlexibleWidth = orientation == Orientation.Landscape ? 0 : 1,
         };
-        card.Add(new Label(Texts.Get($"Help/{topic}/Title"), new TextStyle(Theme.TextSize.Heading, FontWeight.SemiBold, Theme.Text)));
-        card.Add(new Label(Texts.Get($"Help/{topic}/Text"), new TextStyle(Theme.TextSize.Body + 1, FontWeight.Regular, Theme.MutedText) { LineSpacing = 1.15f }));
+        card.Add(new Label(Texts.Get($"Help/{topic}/Title"), TextStyles.Subheading));
+        card.Add(new Label(Texts.Get($"Help/{topic}/Text"), TextStyles.Body with { Color = Theme.MutedText, LineSpacing = 1.15f }));
         return card;
     }
 

@@ -2,6 +2,7 @@ using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
+using Feltrise.Shell.Widgets;
 
 namespace Feltrise.Shell.Tests.Dialogs;
 
@@ -58,7 +59,8 @@ public sealed class DialogCallbackTests : IDisposable
         Assert.Equal(1, retries);
         Assert.True(ShellRecords.NetError.IsPresented);
         world.Loop.Run(0.5);
-        Tap("Close");
+        var close = ((Dialog1View)ShellRecords.NetError.View!).SceneObject.SelfAndDescendants().OfType<Sheet>().Single().CloseButton!;
+        TapAt(close);
         Assert.False(ShellRecords.NetError.IsPresented);
         Assert.Equal(1, retries);
     }
@@ -94,10 +96,12 @@ public sealed class DialogCallbackTests : IDisposable
         Assert.False(ShellRecords.CodeDialog.IsPresented);
     }
 
-    private void Tap(string text)
+    private void Tap(string text) => TapAt(Pictures.VisibleLabels().Last(l => l.Text == text));
+
+    private void TapAt(Feltrise.Engine.Ui.Element target)
     {
-        var label = Pictures.VisibleLabels().Last(l => l.Text == text);
-        var at = new System.Numerics.Vector2(label.Bounds.MidX, label.Bounds.MidY);
+        Pictures.Settle();
+        var at = new System.Numerics.Vector2(target.Bounds.MidX, target.Bounds.MidY);
         UiInput.PointerMove(at);
         UiInput.PointerDown(at);
         world.Loop.Frame();

@@ -15,6 +15,7 @@ public static class Pictures
         var folder = Environment.GetEnvironmentVariable("FELTRISE_PICTURES");
         using var surface = SKSurface.Create(new SKImageInfo((int)UiRoot.Width, (int)UiRoot.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(Theme.Background);
+        Settle();
         UiRoot.Draw(surface.Canvas);
         if (string.IsNullOrEmpty(folder))
             return;
@@ -24,10 +25,20 @@ public static class Pictures
         File.WriteAllBytes(Path.Combine(folder, name + ".png"), data.ToArray());
     }
 
+    /// <summary>
+    /// Lays the window out as the loop does at the end of each frame; twice, since a box that sizes a child while it
+    /// is placed (a sheet's card) asks for one more pass.
+    /// </summary>
+    public static void Settle()
+    {
+        UiRoot.Layout();
+        UiRoot.Layout();
+    }
+
     /// <summary>The labels a player can see now, topmost tree last.</summary>
     public static IEnumerable<Label> VisibleLabels()
     {
-        UiRoot.Layout();
+        Settle();
         foreach (var root in UiRoot.Roots())
             foreach (var label in root.SelfAndDescendants().OfType<Label>())
                 if (label.ActiveInHierarchy && label.EffectiveAlpha > 0.05f && label.Bounds.Width > 0 && label.Text.Length > 0)
@@ -39,7 +50,7 @@ public static class Pictures
     /// <summary>Labels whose text does not fit their box, was cut short, or that reach outside the window.</summary>
     public static IEnumerable<string> Misfits()
     {
-        UiRoot.Layout();
+        Settle();
         var window = new SKRect(0, 0, UiRoot.Width, UiRoot.Height);
         foreach (var root in UiRoot.Roots())
             foreach (var label in root.SelfAndDescendants().OfType<Label>())
