@@ -1,5 +1,6 @@
 using Feltrise.Engine.Scenes;
 using Feltrise.Game.Boot;
+using Feltrise.Shell;
 
 namespace Feltrise.Game;
 
@@ -12,6 +13,7 @@ public static class GameApp
     public static void Start()
     {
         GameResources.Load();
+        ThemeSheets.EnsureInstalled();
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);
     }
