@@ -1,3 +1,4 @@
+using Feltrise.Api.Configs;
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Settings;
 
@@ -14,7 +15,7 @@ public static class GameResources
     {
         var settings = Path.Combine(Folder, "Settings");
         if (Directory.Exists(settings))
-            new SettingsLoader().Load(settings);
+            new SettingsLoader().Register<BackendApiConfig>().Register<GlobalGameConfig>().Load(settings);
         Texts.Start(Path.Combine(Folder, "Texts"));
     }
 }
