@@ -7,6 +7,8 @@ public static class Program
     {
         ["list"] = ListBench.Run,
         ["idle"] = IdleBench.Run,
+        ["physics"] = PhysicsBench.Run,
+        ["audio"] = AudioBench.Run,
     };
 
     public static int Main(string[] args)

@@ -2,26 +2,35 @@ using Feltrise.Api.Models;
 
 namespace Feltrise.Api.Tests;
 
-/// <summary>Records the notices of one model, property and collection notices in one list, as "Sender.Name".</summary>
+/// <summary>
+/// Records, in one list, the notices of every record it watches: property notices as "Sender#id.Property", list
+/// notices as "Add Name Item#id" or "Remove Name Item#id".
+/// </summary>
 public sealed class Notices
 {
     private readonly List<string> seen = [];
 
-    public Notices(IPropertyNotifier model)
+    public Notices(params IPropertyNotifier[] models)
     {
-        model.PropertyChanged += (sender, e) => seen.Add($"{Describe(sender)}.{e.PropertyName}");
-        if (model is ICollectionNotifier lists)
-            lists.CollectionChanged += (sender, e) => seen.Add($"{e.Action} {e.PropertyName} {Describe(e.Item)}");
+        foreach (var model in models)
+            Watch(model);
     }
 
     public IReadOnlyList<string> Seen => seen;
 
+    public void Watch(IPropertyNotifier model)
+    {
+        model.PropertyChanged += (sender, e) => seen.Add($"{Describe(sender)}.{e.PropertyName}");
+        if (model is ICollectionNotifier lists)
+            lists.CollectionChanged += (_, e) => seen.Add($"{e.Action} {e.PropertyName} {Describe(e.Item)}");
+    }
+
     public void Clear() => seen.Clear();
 
-    private static string Describe(object? item) => item switch
+    public static string Describe(object? item) => item switch
     {
-        IHasId withId => $"{item.GetType().Name}#{withId.Id}",
+        IHasId withId => $"{item.GetType().Name.Replace("Model", "")}#{withId.Id}",
         null => "null",
-        _ => item.GetType().Name,
+        _ => item.GetType().Name.Replace("Model", ""),
     };
 }

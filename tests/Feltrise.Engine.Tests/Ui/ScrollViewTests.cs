@@ -93,6 +93,23 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_button_under_a_dragged_list_lets_go_of_its_press_and_is_not_clicked()
+    {
+        var view = TallView();
+        var clicks = 0;
+        var button = new Button("Row") { Width = 200, Height = 60 };
+        button.Pin(0.5f, 0, new Vector2(0, 200));
+        button.OnClick = () => clicks++;
+        view.Add(button);
+        UiRoot.Layout();
+
+        ui.Drag(new Vector2(200, 230), new Vector2(200, 130), steps: 5, release: false);
+        Assert.NotEqual(PressState.Pressed, button.State);
+        UiInput.PointerUp(new Vector2(200, 130));
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void Holding_still_before_release_does_not_fling()
     {
         var view = TallView();

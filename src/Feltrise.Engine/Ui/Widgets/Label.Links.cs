@@ -48,7 +48,7 @@ public partial class Label
     }
 
     /// <summary>Follows the pointer over the label's links and reports clicks on them.</summary>
-    private sealed class LinkPointer : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+    private sealed class LinkPointer : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerMoveHandler
     {
         private Label Label => (Label)SceneObject;
 
@@ -56,14 +56,7 @@ public partial class Label
 
         public void OnPointerExit(PointerEventData pointer) => Label.SetHoveredLink(null);
 
-        // The pointer moves over the label without new enter events: follow it while it is there.
-        protected internal override void OnFrame()
-        {
-            if (UiInput.Hovered == Label)
-                Label.SetHoveredLink(Label.LinkAt(UiInput.PointerPosition));
-            else if (Label.HoveredLink is not null)
-                Label.SetHoveredLink(null);
-        }
+        public void OnPointerMove(PointerEventData pointer) => Label.SetHoveredLink(Label.LinkAt(pointer.Position));
 
         public void OnPointerClick(PointerEventData pointer)
         {
