@@ -60,11 +60,12 @@ public sealed class Sweeper(IDbContextFactory<FeltriseDb> databases, WriteGate g
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
-        using var timer = new PeriodicTimer(options.SweepInterval, time);
         try
         {
-            while (await timer.WaitForNextTickAsync(stoppingToken))
+            // A fresh delay each round rather than a periodic timer: a clock that jumps a day runs one sweep, not 86 400.
+            while (!stoppingToken.IsCancellationRequested)
             {
+                await Task.Delay(options.SweepInterval, time, stoppingToken);
                 try
                 {
                     await Sweep();
