@@ -30,7 +30,7 @@ public sealed class MatchViews(CatalogueData catalogue, PlayerViews players)
         {
             var shape = players.Player(s.Player, origin);
             return new ParticipantShape(shape.Id, shape.Username, shape.Country, shape.Photo, shape.FakeStatistics, shape.RealStatistics,
-                index + 1, players.Money(room.Currency, s.Seat.PrizeHundredths), s.Seat.Score is { } score ? (int)MathF.Round(score) : null);
+                index + 1, players.Money(room.Currency, s.Seat.PrizeHundredths), s.Seat.Score is { } score ? (int)MathF.Round(score, MidpointRounding.AwayFromZero) : null);
         }).ToList();
         return new RoomMatchShape(mine.Outcome.ToString().ToLowerInvariant(), list);
     }
