@@ -21,7 +21,7 @@ public sealed class ServerWorld : IAsyncDisposable
         Time = time;
         Server = server;
         Options = options;
-        Http = new HttpClient { BaseAddress = server.Address };
+        Http = new HttpClient { BaseAddress = server.Address, Timeout = TimeSpan.FromSeconds(30) };
     }
 
     public string Folder { get; }
@@ -46,7 +46,7 @@ public sealed class ServerWorld : IAsyncDisposable
         Http.Dispose();
         await Server.DisposeAsync();
         Server = await LocalServer.Start(Options, Quiet);
-        Http = new HttpClient { BaseAddress = Server.Address };
+        Http = new HttpClient { BaseAddress = Server.Address, Timeout = TimeSpan.FromSeconds(30) };
     }
 
     public T Get<T>() where T : notnull => Server.Services.GetRequiredService<T>();

@@ -16,8 +16,9 @@ public sealed class ReportWaits(TimeProvider time)
 
     public async Task Wait(int matchId, Task registration, TimeSpan longest)
     {
+        var deadline = Task.Delay(longest, time);
         Waiting?.Invoke(matchId);
-        await Task.WhenAny(registration, Task.Delay(longest, time));
+        await Task.WhenAny(registration, deadline);
     }
 
     public void Settled(int matchId)
