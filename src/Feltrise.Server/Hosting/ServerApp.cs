@@ -33,7 +33,9 @@ public static class ServerApp
         builder.Logging.ClearProviders();
         if (logging is null)
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true).SetMinimumLevel(LogLevel.Warning)
-                .AddFilter("Feltrise", LogLevel.Information);
+                .AddFilter("Feltrise", LogLevel.Information)
+                // A failed start (a taken port) is reported by the caller in one line.
+                .AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
         else
             logging(builder.Logging);
 
@@ -73,6 +75,14 @@ public static class ServerApp
     /// <summary>Bad input never becomes a 500: the framework's own refusals keep their status.</summary>
     public static void UseRefusals(WebApplication app) => app.Use(async (http, next) =>
     {
+        var limit = http.RequestServices.GetRequiredService<ServerOptions>().MaxBodyBytes;
+        if (http.Request.ContentLength > limit)
+        {
+            // Refused before any route runs, and the connection closes rather than reading the rest.
+            http.Response.Headers.Connection = "close";
+            await Envelope.Refused("The request body is too large.").ToResult(StatusCodes.Status413PayloadTooLarge).ExecuteAsync(http);
+            return;
+        }
         try
         {
             await next(http);
@@ -81,6 +91,12 @@ public static class ServerApp
         {
             http.Response.Clear();
             await Envelope.Refused(bad.Message).ToResult(bad.StatusCode).ExecuteAsync(http);
+        }
+        catch (InvalidDataException bad) when (!http.Response.HasStarted)
+        {
+            // The form reader's own refusals: too many fields, a value too long, characters a form cannot hold.
+            http.Response.Clear();
+            await Envelope.Refused(bad.Message).ToResult(StatusCodes.Status400BadRequest).ExecuteAsync(http);
         }
         catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
         {
