@@ -5,7 +5,8 @@ using Feltrise.Protocol.Auth;
 namespace Feltrise.Server.Tests;
 
 /// <summary>One signed-in app, speaking the backend's form convention.</summary>
-public sealed class Device(ServerWorld world, SignInReply signIn)
+/// <param name="http">The client of the server as it is now (a restart makes a new one).</param>
+public sealed class Device(Func<HttpClient> http, SignInReply signIn, string apiVersion = "v1", string apiKey = "feltrise-local")
 {
     public SignInReply SignIn { get; set; } = signIn;
     public int PlayerId => int.Parse(SignIn.User.LocalId);
@@ -15,7 +16,7 @@ public sealed class Device(ServerWorld world, SignInReply signIn)
         ("fcm_token", ""), ("appsflyer_id", "000000000000"), ("platform", "android"), ("country_iso", "ES"));
 
     public Task<Reply> Call(string path, params (string Name, string Value)[] fields) =>
-        world.Http.Backend(world.Options.ApiVersion + path, [("token", world.Options.ApiKey), ("lang", Lang),
+        http().Backend(apiVersion + path, [("token", apiKey), ("lang", Lang),
             ("user_token", SignIn.IdToken), ("bundle_id", "com.feltrise.app"), .. fields]);
 
     public async Task<double> Tokens() => (await Call("/refresh-data", ("uuid", "x"))).Data.GetProperty("user_data").GetProperty("fake_balance").GetDouble();

@@ -64,7 +64,7 @@ public sealed class ServerWorld : IAsyncDisposable
     {
         var reply = await Http.PostAsync(AuthPaths.Anonymous, null);
         reply.EnsureSuccessStatusCode();
-        var device = new Device(this, (await reply.Content.ReadFromJsonAsync<SignInReply>())!);
+        var device = new Device(() => Http, (await reply.Content.ReadFromJsonAsync<SignInReply>())!);
         await device.Bootstrap();
         if (acceptTerms)
             (await device.Call("/player-accepts-eula")).AssertSuccess();
@@ -76,7 +76,7 @@ public sealed class ServerWorld : IAsyncDisposable
     {
         var reply = await Http.PostAsJsonAsync(AuthPaths.Register, new CredentialsRequest(email, "secret-pass"));
         reply.EnsureSuccessStatusCode();
-        var device = new Device(this, (await reply.Content.ReadFromJsonAsync<SignInReply>())!);
+        var device = new Device(() => Http, (await reply.Content.ReadFromJsonAsync<SignInReply>())!);
         await device.Bootstrap();
         (await device.Call("/send-email-verification-link", ("uuid", "device-1"))).AssertSuccess();
         var verify = await Http.GetAsync(Outbox.LinkIn(Outbox.LatestTo(Folder, email)));

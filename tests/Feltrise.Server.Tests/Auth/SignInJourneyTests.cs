@@ -34,7 +34,7 @@ public sealed class SignInJourneyTests
     {
         await using var world = await ServerWorld.Begin();
         var reply = await world.Http.PostAsJsonAsync(AuthPaths.Register, new CredentialsRequest("Ana@Example.com", "secret-pass"));
-        var ana = new Device(world, (await reply.Content.ReadFromJsonAsync<SignInReply>())!);
+        var ana = new Device(() => world.Http, (await reply.Content.ReadFromJsonAsync<SignInReply>())!);
         Assert.False(ana.SignIn.User.EmailVerified);
         await ana.Bootstrap();
         Assert.Equal(["guest"], (await ana.Call("/refresh-data", ("uuid", "d"))).Data.GetProperty("roles").EnumerateArray().Select(r => r.GetString()));
@@ -57,7 +57,7 @@ public sealed class SignInJourneyTests
     {
         await using var world = await ServerWorld.Begin();
         var reply = await world.Http.PostAsJsonAsync(AuthPaths.Register, new CredentialsRequest("late@example.com", "secret-pass"));
-        var late = new Device(world, (await reply.Content.ReadFromJsonAsync<SignInReply>())!);
+        var late = new Device(() => world.Http, (await reply.Content.ReadFromJsonAsync<SignInReply>())!);
         await late.Bootstrap();
         (await late.Call("/send-email-verification-link", ("uuid", "d"))).AssertSuccess();
         world.Time.Advance(world.Options.MailLinkLifetime + TimeSpan.FromSeconds(1));
