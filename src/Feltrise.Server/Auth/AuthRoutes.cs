@@ -12,11 +12,13 @@ public static class AuthRoutes
             AuthCall.Run<CredentialsRequest>(http, async (db, request) => await auth.Register(db, request)));
         app.MapPost(AuthPaths.SignIn, (HttpContext http, AccountAuth auth) =>
             AuthCall.Run<CredentialsRequest>(http, async (db, request) => await auth.SignIn(db, request)));
-        app.MapPost(AuthPaths.Link, (HttpContext http, AccountAuth auth) =>
+        app.MapPost(AuthPaths.ProviderSignIn, (HttpContext http, FederatedAuth federated) =>
+            AuthCall.Run<ProviderSignInRequest>(http, async (db, request) => await federated.SignIn(db, request)));
+        app.MapPost(AuthPaths.Link, (HttpContext http, AccountAuth auth, FederatedAuth federated) =>
             AuthCall.RunSignedIn<LinkRequest>(http, async (db, account, request) => request.Provider switch
             {
                 AuthProviders.Password or null => await auth.LinkEmail(db, account, request),
-                _ => throw AuthFailure.Invalid("Unknown provider."),
+                _ => await federated.Link(db, account, request),
             }));
         app.MapPost(AuthPaths.Providers, (Func<HttpContext, Task<IResult>>)(http =>
             AuthCall.Run<ProvidersRequest>(http, async (db, request) => new ProvidersReply(await AccountAuth.Providers(db, request.Email)))));

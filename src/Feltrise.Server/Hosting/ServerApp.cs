@@ -52,7 +52,7 @@ public static class ServerApp
             typeof(WriteGate), typeof(IdTokens), typeof(SignInThrottle), typeof(SessionTokens), typeof(AccountAuth), typeof(Outbox),
             typeof(MailLinks), typeof(PlayerStore), typeof(PlayerViews), typeof(RoomViews), typeof(PlayerData), typeof(MatchMaker),
             typeof(MatchViews), typeof(ReportWaits), typeof(Settlement), typeof(ScoreReports), typeof(MatchNotices), typeof(PushSender),
-            typeof(Sweeper),
+            typeof(Sweeper), typeof(ConsentCodes), typeof(FederatedAuth),
         })
             services.AddSingleton(type);
         services.AddHostedService(provider => provider.GetRequiredService<Sweeper>());
