@@ -32,10 +32,18 @@ public static class Program
     }
 
     /// <summary>The local server alone: <c>Feltrise.Server [--port N] [--data DIR]</c>.</summary>
-    public static async Task<int> Main(string[] args)
+    public static Task<int> Main(string[] args) =>
+        ServerCommandLine.Parse(args) is { } options ? Run(options) : Task.FromResult(args.Contains("--help") || args.Contains("-h") ? 0 : 2);
+
+    /// <summary>What "feltrise server [--port N] [--data DIR]" runs: serves until Ctrl+C or the end of the process.</summary>
+    public static Task<int> Run(int? port, string? dataFolder) => Run(new ServerOptions
     {
-        if (ServerCommandLine.Parse(args) is not { } options)
-            return 2;
+        Port = port ?? ServerOptions.DefaultPort,
+        DataFolder = dataFolder ?? ServerCommandLine.DefaultDataFolder(),
+    });
+
+    public static async Task<int> Run(ServerOptions options)
+    {
         try
         {
             await using var server = await LocalServer.Start(options);

@@ -4,10 +4,10 @@ using Feltrise.Protocol.Auth;
 using Feltrise.Server.Catalogue;
 using Feltrise.Server.Data;
 using Feltrise.Server.Hosting;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Feltrise.Server.Tests.Matches;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Feltrise.Server.Tests.Load;
 
