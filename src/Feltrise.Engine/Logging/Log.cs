@@ -8,7 +8,8 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The debug log. Messages may carry colour tags ("&lt;color=green&gt;…&lt;/color&gt;"); each sink decides what to do with them.
+/// The debug log. Messages may carry colour tags ("&lt;color=green&gt;…&lt;/color&gt;"); each sink decides what to do with them
+/// (<see cref="ConsoleSink"/>, <see cref="FileSink"/>). Safe to call from any thread.
 /// </summary>
 public static class Log
 {
@@ -40,7 +41,17 @@ public static class Log
         lock (gate)
             targets = [.. sinks];
         foreach (var sink in targets)
-            sink.Write(level, message, context);
+        {
+            try
+            {
+                sink.Write(level, message, context);
+            }
+            catch (Exception error)
+            {
+                // A broken sink must not break the caller, nor the other sinks.
+                Console.Error.WriteLine($"feltrise: log sink {sink.GetType().Name} failed: {error.Message}");
+            }
+        }
     }
 }
 

@@ -5,6 +5,9 @@ namespace Feltrise.Engine.Ui.Input;
 
 public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData pointer); }
 public interface IPointerExitHandler { void OnPointerExit(PointerEventData pointer); }
+
+/// <summary>Pointer movement over the hovered element, pressed or not.</summary>
+public interface IPointerMoveHandler { void OnPointerMove(PointerEventData pointer); }
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData pointer); }
 public interface IPointerUpHandler { void OnPointerUp(PointerEventData pointer); }
 public interface IPointerClickHandler { void OnPointerClick(PointerEventData pointer); }

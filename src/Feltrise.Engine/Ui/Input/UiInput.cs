@@ -54,7 +54,9 @@ public static class UiInput
         pointer.Reset();
         pointer.Delta = position - pointer.Position;
         pointer.Position = position;
-        UpdateHover(HitTest(position));
+        var hit = HitTest(position);
+        UpdateHover(hit);
+        FindHandler<IPointerMoveHandler>(hit)?.OnPointerMove(pointer);
 
         if (!pointer.IsPressed)
             return;
@@ -63,6 +65,11 @@ public static class UiInput
         {
             pointer.IsDragging = true;
             pointer.EligibleForClick = false;
+            // A drag that belongs to something else (a list under a button) releases the press it started as.
+            if (!ReferenceEquals(pointer.PressTarget, pointer.DragTarget) && pointer.PressTarget is IPointerUpHandler released)
+                released.OnPointerUp(pointer);
+            if (!ReferenceEquals(pointer.PressTarget, pointer.DragTarget))
+                pointer.PressTarget = null;
             if (pointer.DragTarget is IBeginDragHandler begin)
                 begin.OnBeginDrag(pointer);
         }

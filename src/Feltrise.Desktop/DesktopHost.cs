@@ -1,0 +1,36 @@
+using Feltrise.Desktop.Input;
+using Feltrise.Desktop.Window;
+using Feltrise.Engine;
+using Feltrise.Engine.Ui.Input;
+
+namespace Feltrise.Desktop;
+
+/// <summary>
+/// Runs the game in a native window on the calling thread, which becomes the frame loop's thread, until the window
+/// closes or the token is cancelled. A test can run it in-process with a scene of its own.
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>How the open window draws: "GL", or "CPU" where GL is missing or was declined.</summary>
+    public static string? Drawing { get; private set; }
+
+    /// <summary>Opens the window, calls <paramref name="start"/> on the loop's thread, and runs until closed.</summary>
+    /// <exception cref="DesktopException">No display, or no way to draw on it.</exception>
+    public static void Run(DesktopOptions options, Action start, CancellationToken stop = default)
+    {
+        using var video = SdlVideo.Start();
+        using var window = DesktopWindow.Open(options);
+        Drawing = window.Surface.Kind;
+        using var sound = SoundOut.Open();
+        FrameLoop.Install();
+        UiInput.Reset();
+        using var wake = new WakeUp(FrameLoop.Context);
+        using var clipboard = SdlClipboard.Install();
+        using var screen = new ScreenReport(window);
+        using var stopping = stop.Register(WakeUp.Quit);
+
+        screen.Update();
+        start();
+        new MainLoop(window, new EventRouter(window, screen, wake), options).Run();
+    }
+}

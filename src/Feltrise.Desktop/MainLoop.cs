@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Feltrise.Desktop.Input;
+using Feltrise.Desktop.Window;
+using Feltrise.Engine;
+using Feltrise.Engine.Logging;
+using Feltrise.Engine.Ui;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Feltrise.Desktop;
+
+/// <summary>
+/// The window's loop: sleep in SDL's event wait until input, posted work, a due timer or the next frame, then run a
+/// frame and draw it only when something changed. An idle window sleeps without a timeout.
+/// </summary>
+internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, DesktopOptions options)
+{
+    // A screenshot waits this long at most for the screen to settle.
+    private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(5);
+
+    private readonly FramePacer pacer = new(options.MaxFrameRate);
+
+    public void Run()
+    {
+        Log.Info($"Drawing with {window.Surface.Kind}");
+        var started = Stopwatch.GetTimestamp();
+        while (!events.QuitRequested)
+        {
+            var visible = window.IsVisible;
+            var busy = FrameLoop.IsAwake || (visible && Redraw.IsPending);
+            Wait(SleepFor(busy, pacer.MillisecondsUntilDue(visible)));
+            if (events.QuitRequested || pacer.MillisecondsUntilDue(visible) > 0)
+                continue;
+            pacer.FrameBegins();
+            FrameLoop.Tick();
+            if (!visible || !Redraw.Take())
+                continue;
+            Guarded(Draw, "drawing");
+            if (options.ScreenshotPath is { } path && (IsSettled || Stopwatch.GetElapsedTime(started) > SettleLimit))
+            {
+                SaveScreenshot(path);
+                return;
+            }
+        }
+    }
+
+    private static bool IsSettled => !FrameLoop.IsAwake && !Redraw.IsPending;
+
+    /// <summary>Waits up to <paramref name="timeout"/> ms (-1: without end) for an event, then takes every queued one.</summary>
+    private void Wait(int timeout)
+    {
+        SDL_Event e;
+        if (timeout != 0 && SDL_WaitEventTimeout(&e, timeout))
+            Handle(e);
+        while (SDL_PollEvent(&e))
+            Handle(e);
+    }
+
+    private void Handle(SDL_Event e) => Guarded(() => events.Handle(e), "input");
+
+    // A fault in one handler or widget is logged; the window stays open and the next event or frame goes on.
+    private static void Guarded(Action work, string what)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error) when (error is not DesktopException)
+        {
+            Log.Exception(error, what);
+        }
+    }
+
+    /// <summary>Busy, until the next frame; idle, until the next timer (-1: none) but never before a frame is due.</summary>
+    private static int SleepFor(bool busy, int untilFrame)
+    {
+        if (busy)
+            return untilFrame;
+        if (FrameLoop.UntilNextTimer is not { } due)
+            return -1;
+        var timer = (int)Math.Clamp(Math.Ceiling(due.TotalMilliseconds), 0, int.MaxValue);
+        return Math.Max(timer, untilFrame);
+    }
+
+    private void Draw()
+    {
+        var (width, height) = window.PixelSize;
+        var canvas = window.Surface.Begin(width, height);
+        canvas.Clear(SKColors.Black);
+        canvas.Scale(window.Density);
+        UiRoot.Draw(canvas);
+        window.Surface.Present();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, window.Surface.EncodePng());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DesktopException($"cannot save the frame to {path}: {error.Message}");
+        }
+    }
+}

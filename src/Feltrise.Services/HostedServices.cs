@@ -1,0 +1,25 @@
+using Feltrise.Services.Attribution;
+using Feltrise.Services.Google;
+using Feltrise.Services.Push;
+using Feltrise.Services.SignIn;
+
+namespace Feltrise.Services;
+
+/// <summary>
+/// The clients of the hosted services that this process talks to. The game sets them at start-up; tests set their
+/// own. Reading one that was never set is a clear failure, not a null.
+/// </summary>
+public static class HostedServices
+{
+    private static IAuthService? auth;
+    private static IGoogleSignIn? google;
+    private static IPushMessaging? push;
+    private static IInstallAttribution? attribution;
+
+    public static IAuthService Auth { get => auth ?? throw Missing("sign-in"); set => auth = value; }
+    public static IGoogleSignIn Google { get => google ?? throw Missing("Google sign-in"); set => google = value; }
+    public static IPushMessaging Push { get => push ?? throw Missing("push-messaging"); set => push = value; }
+    public static IInstallAttribution Attribution { get => attribution ?? throw Missing("attribution"); set => attribution = value; }
+
+    private static InvalidOperationException Missing(string what) => new($"No {what} service is set up.");
+}

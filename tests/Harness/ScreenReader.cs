@@ -1,0 +1,26 @@
+using System.Numerics;
+using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Widgets;
+
+namespace Feltrise.Harness;
+
+/// <summary>Reads the screen as a person sees it: labels that are shown, not hidden, faded out or off screen.</summary>
+public static class ScreenReader
+{
+    public static IEnumerable<Label> VisibleLabels()
+    {
+        UiRoot.Layout();
+        var screen = new SkiaSharp.SKRect(0, 0, UiRoot.Width, UiRoot.Height);
+        foreach (var root in UiRoot.Roots())
+            foreach (var label in root.SelfAndDescendants().OfType<Label>())
+                if (IsShown(label) && label.Bounds.IntersectsWith(screen) && label.Shown.Text.Length > 0)
+                    yield return label;
+    }
+
+    public static Vector2 CentreOf(Element element) =>
+        new(element.Bounds.MidX, element.Bounds.MidY);
+
+    private static bool IsShown(Element element) =>
+        element.ActiveInHierarchy && !element.IsDestroyed && element.EffectiveAlpha > 0.05f
+        && element.Bounds.Width > 0 && element.Bounds.Height > 0;
+}

@@ -1,0 +1,28 @@
+namespace Feltrise.Bench;
+
+/// <summary>Prints one "name value" line per figure: every group, or the one named on the command line.</summary>
+public static class Program
+{
+    private static readonly Dictionary<string, Action> groups = new()
+    {
+        ["list"] = ListBench.Run,
+        ["idle"] = IdleBench.Run,
+        ["physics"] = PhysicsBench.Run,
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args.Length > 1 || (args.Length == 1 && !groups.ContainsKey(args[0])))
+        {
+            Console.Error.WriteLine($"bench: unknown group; the groups are {string.Join(", ", groups.Keys)}");
+            return 2;
+        }
+        foreach (var (name, run) in groups)
+            if (args.Length == 0 || args[0] == name)
+                run();
+        return 0;
+    }
+
+    public static void Print(string name, double value) =>
+        Console.WriteLine($"{name} {value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)}");
+}
