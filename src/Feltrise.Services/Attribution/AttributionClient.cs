@@ -41,7 +41,15 @@ public sealed class AttributionClient : IInstallAttribution
     }
 
     /// <summary>Reports once per run; a report that failed is made again by the next start.</summary>
-    public void Start() => reporting ??= Report();
+    public void Start()
+    {
+        if (reporting is not null)
+            return;
+        var report = Report();
+        // A report that failed at once has cleared itself already; only one still running is remembered.
+        if (!report.IsCompleted)
+            reporting = report;
+    }
 
     public void Log(string operation, string message) => EngineLog.Info($"[{operation}] {message}");
 
