@@ -1,5 +1,6 @@
 using Feltrise.Desktop.Hosting;
 using Feltrise.Desktop.Launch;
+using Feltrise.Engine.Device;
 using Feltrise.Engine.Logging;
 using Feltrise.Engine.Settings;
 using Feltrise.Game;
@@ -19,7 +20,7 @@ public static class Program
         Log.AddSink(logFile);
         Log.AddSink(new ConsoleSink());
         GameApp.Prepare(launch.Port);
-        GameApp.LaunchLink = launch.Link;
+        Application.AbsoluteUrl = launch.Link?.OriginalString ?? "";
         ServerBeside? server = null;
         try
         {

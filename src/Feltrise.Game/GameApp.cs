@@ -1,19 +1,16 @@
 using Feltrise.Api.Configs;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
-using Feltrise.Game.Boot;
 using Feltrise.Game.Services;
+using Feltrise.Game.Wiring;
 using Feltrise.Shell;
-using Feltrise.Shell.Audio;
+using Feltrise.Shell.Controllers;
 
 namespace Feltrise.Game;
 
 /// <summary>The game's wiring: reads its settings, installs the clients of the hosted services, opens the first scene.</summary>
 public static class GameApp
 {
-    /// <summary>The feltrise:// link the game was started with, kept until the screens that follow links exist.</summary>
-    public static Uri? LaunchLink { get; set; }
-
     /// <summary>
     /// Reads the settings and texts, before the window opens, so the host knows where the backend is. A port from
     /// the command line replaces the configured loopback port. A broken settings file throws
@@ -26,15 +23,19 @@ public static class GameApp
             ServiceAddresses.UsePort(chosen);
     }
 
+    /// <summary>The records start-up opens; made by the first <see cref="Start"/>.</summary>
+    public static StartupRecords? Records { get; private set; }
+
     /// <summary>Runs on the frame loop's thread; reads the settings first when the host has not.</summary>
     public static void Start()
     {
         if (Resources.LoadAll<GlobalGameConfig>().Count == 0)
             GameResources.Load();
         HostedClients.Install();
-        GameAudio.Start();
         ThemeSheets.EnsureInstalled();
-        SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
-        SceneManager.LoadScene(GameScenes.Interface);
+        var records = Records ??= new StartupRecords(new MainViewController { Name = "Main" });
+        var scenes = GlobalGameConfig.Instance;
+        SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => InterfaceScene.Build(scene, records));
+        SceneManager.LoadScene(scenes.UI.BuildIndex);
     }
 }

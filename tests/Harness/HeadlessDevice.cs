@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Numerics;
 using Feltrise.Engine;
 using Feltrise.Engine.Device;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
+using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
 using Feltrise.Game;
@@ -21,26 +23,51 @@ public sealed class HeadlessDevice : IDisposable
 
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
 
+    /// <summary>The longest real time a frame waits for work outside the loop before it goes on regardless.</summary>
+    public static readonly TimeSpan OutsideWorkLimit = TimeSpan.FromSeconds(30);
+
+    private readonly ManualResetEventSlim posted = new();
+
     public HeadlessDevice(int width = 1280, int height = 720, string? dataFolder = null, Action? start = null)
     {
         DataFolder.Use("device", dataFolder ?? Path.Combine(Path.GetTempPath(), $"feltrise-device-{Guid.NewGuid():N}"));
         SceneManager.Reset();
         Resources.Clear();
         UiInput.Reset();
+        Application.Reset();
         FrameLoop.Install(Time);
+        FrameLoop.Context.Posted += posted.Set;
         UiRoot.Resize(width, height, 1);
+        Screen.Report(width, height, 96, new SKRectI(0, 0, width, height));
         (start ?? GameApp.Start)();
         Frame();
     }
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
 
-    /// <summary>Runs one frame of <see cref="FrameSeconds"/>.</summary>
+    /// <summary>Whether the app asked to quit.</summary>
+    public bool HasQuit => Application.IsQuitting;
+
+    /// <summary>
+    /// Runs one frame of <see cref="FrameSeconds"/>. While a request is out (real time, on a real server), the test
+    /// clock waits for its answer first, so that the answer is not overtaken by time-outs of the test clock alone.
+    /// </summary>
     public void Frame()
     {
+        HoldForOutsideWork();
         Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
         FrameLoop.Tick();
         UiRoot.Layout();
+    }
+
+    private void HoldForOutsideWork()
+    {
+        var waited = Stopwatch.StartNew();
+        while (OutsideWork.Pending > 0 && !FrameLoop.Context.HasWork && waited.Elapsed < OutsideWorkLimit)
+        {
+            posted.Wait(TimeSpan.FromMilliseconds(50));
+            posted.Reset();
+        }
     }
 
     /// <summary>Lets <paramref name="seconds"/> of test time pass, frame by frame.</summary>
@@ -63,6 +90,27 @@ public sealed class HeadlessDevice : IDisposable
         return condition();
     }
 
+    /// <summary>Runs frames until some visible label reads <paramref name="text"/>; fails with what is on screen instead.</summary>
+    public void WaitToSee(string text, double maxSeconds = 60)
+    {
+        if (!WaitFor(() => Sees(text), maxSeconds))
+            throw new TimeoutException($"\"{text}\" did not show. On screen: {string.Join(" | ", Texts())}");
+    }
+
+    /// <summary>Runs frames until no visible label reads <paramref name="text"/>.</summary>
+    public void WaitToLose(string text, double maxSeconds = 60)
+    {
+        if (!WaitFor(() => !Sees(text), maxSeconds))
+            throw new TimeoutException($"\"{text}\" is still on screen.");
+    }
+
+    /// <summary>The system hands the running app a link, as a second launch with a link does.</summary>
+    public void OpenLink(string url)
+    {
+        Application.ActivateDeepLink(url);
+        Frame();
+    }
+
     public void Resize(int width, int height)
     {
         UiRoot.Resize(width, height, 1);
@@ -82,7 +130,10 @@ public sealed class HeadlessDevice : IDisposable
         var label = ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text == text)
             ?? ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text.Contains(text, StringComparison.Ordinal))
             ?? throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
-        TapAt(ScreenReader.CentreOf(label));
+        // A person taps once the screen takes taps: a view that is still fading in lets them through.
+        var centre = ScreenReader.CentreOf(label);
+        WaitFor(() => ScreenReader.Takes(label, centre), maxSeconds: 2);
+        TapAt(centre);
     }
 
     public void TapAt(Vector2 point)
@@ -143,6 +194,8 @@ public sealed class HeadlessDevice : IDisposable
 
     public void Dispose()
     {
+        FrameLoop.Context.Posted -= posted.Set;
+        posted.Dispose();
         SceneManager.Reset();
         UiInput.Reset();
         SynchronizationContext.SetSynchronizationContext(previousContext);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Ui.Widgets;
 
 namespace Feltrise.Harness;
@@ -15,6 +16,16 @@ public static class ScreenReader
             foreach (var label in root.SelfAndDescendants().OfType<Label>())
                 if (IsShown(label) && label.Bounds.IntersectsWith(screen) && label.Shown.Text.Length > 0)
                     yield return label;
+    }
+
+    /// <summary>Whether a tap at <paramref name="point"/> reaches <paramref name="label"/> or what holds it (its button).</summary>
+    public static bool Takes(Label label, Vector2 point)
+    {
+        var hit = UiInput.HitTest(point);
+        for (Element? node = label; node is not null; node = node.ParentElement)
+            if (node == hit)
+                return true;
+        return false;
     }
 
     public static Vector2 CentreOf(Element element) =>
