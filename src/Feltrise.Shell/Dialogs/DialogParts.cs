@@ -11,14 +11,14 @@ public static class DialogParts
 {
     private const float ButtonHeight = 48;
 
-    public static Label Title(string term) => new(Texts.Get(term), new TextStyle(Theme.TextSize.Title, FontWeight.SemiBold, Theme.Text))
+    public static Label Title(string term) => new(Texts.Get(term), new TextStyle(Theme.TextSize.Heading, FontWeight.SemiBold, Theme.Text))
     {
         Alignment = Alignment.UpperCenter,
     };
 
     /// <summary>A text for the player as it stands (a server's message, a typed value): no tags are read.</summary>
     public static Label Body(string text = "", bool muted = false) =>
-        new(text, new TextStyle(Theme.TextSize.Large, FontWeight.Regular, muted ? Theme.MutedText : Theme.Text) { LineSpacing = 1.1f })
+        new(text, new TextStyle(Theme.TextSize.Body, FontWeight.Regular, muted ? Theme.MutedText : Theme.Text) { LineSpacing = 1.1f })
         {
             Alignment = Alignment.UpperCenter,
             RichText = false,
@@ -26,14 +26,14 @@ public static class DialogParts
 
     /// <summary>The card's one accent button.</summary>
     public static Button Primary(string term, Action onClick) => Sized(
-        new Button(Texts.Get(term), onClick, new TextStyle(Theme.TextSize.Large, FontWeight.SemiBold, Theme.OnAccent))
+        new Button(Texts.Get(term), onClick, new TextStyle(Theme.TextSize.Body, FontWeight.SemiBold, Theme.OnAccent))
         {
             Colors = StateColors.From(Theme.Accent),
             FocusColor = Theme.Text,
         });
 
     public static Button Secondary(string term, Action onClick) => Sized(
-        new Button(Texts.Get(term), onClick, new TextStyle(Theme.TextSize.Large, FontWeight.SemiBold, Theme.Text))
+        new Button(Texts.Get(term), onClick, new TextStyle(Theme.TextSize.Body, FontWeight.SemiBold, Theme.Text))
         {
             Colors = StateColors.From(Theme.Raised),
             Border = Theme.Line,
