@@ -23,6 +23,13 @@ public partial class MainViewController : UserViewController
 
     [JsonIgnore] public AdsViewController AdsView { get; set; } = ShellRecords.Ads;
 
+    // What the header opens.
+    [JsonIgnore] public TournamentViewController WaitingRoomView { get; set; } = new() { Name = "WaitingRoom" };
+    [JsonIgnore] public RoomViewController MatchmakingView { get; set; } = new() { Name = "Matchmaking" };
+    [JsonIgnore] public UserViewController ProfileView { get; set; } = new() { Name = "Profile" };
+    [JsonIgnore] public StringViewController MessageView { get; set; } = ShellRecords.Message;
+    [JsonIgnore] public StandardViewController SidebarView { get; set; } = new() { Name = "Sidebar" };
+
     /// <summary>The section shown now, or last; none until the first presentation.</summary>
     public StandardViewController? LastView { get; private set; }
 

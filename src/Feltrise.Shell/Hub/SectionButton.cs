@@ -1,4 +1,4 @@
-using Feltrise.Engine.Graphics;
+using Feltrise.Engine;
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Text;
@@ -7,6 +7,7 @@ using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Layout;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Shell.Controllers;
+using Feltrise.Shell.Widgets;
 using Quillon.Toolkits.Stagework;
 using SkiaSharp;
 
@@ -21,7 +22,7 @@ public sealed class SectionButton : Pressable
     private const float FadeSeconds = 0.15f;
 
     private readonly SKPaint paint = new() { IsAntialias = true };
-    private readonly Image icon;
+    private readonly IconImage icon;
     private readonly Label label;
     private float lit;
     private Tween? fade;
@@ -31,17 +32,17 @@ public sealed class SectionButton : Pressable
         View = tab.View;
         OnClick = onClick;
         BlocksPointer = true;
-        Layout = new LinearLayout(1) { Spacing = 4, Padding = new Padding(8, 10), ChildAlignment = Alignment.MiddleCenter };
-        Add(icon = new Image(SpriteSheet.Icons[tab.Icon]) { PreferredWidth = 22, PreferredHeight = 22 });
+        Layout = new LinearLayout(1) { Spacing = 4, Padding = new Padding(4, 6), ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = false };
+        Add(icon = new IconImage(tab.Icon, 24, Theme.MutedText));
         Add(label = new Label(Texts.Get(tab.Term), TextStyles.Label)
         {
             Wrap = false,
             Overflow = TextOverflow.Shrink,
             MinFontSize = 10,
             Alignment = Alignment.MiddleCenter,
+            FitWidth = true,
         });
         AddComponent(new Follower(this));
-        Paint();
     }
 
     /// <summary>The section's record.</summary>
@@ -71,23 +72,20 @@ public sealed class SectionButton : Pressable
     private void SetLit(float value)
     {
         lit = value;
-        Paint();
-    }
-
-    private void Paint()
-    {
-        var content = StateColors.Mix(Theme.MutedText, Theme.Accent, lit);
-        icon.Tint = content;
-        label.Color = content;
         Redraw.Request();
     }
 
+    // Hover and press change no property of the button's own, so the colours are worked out as it is drawn.
     protected override void OnDraw(DrawContext context)
     {
-        var fill = StateColors.Mix(Theme.Background.WithAlpha(0), Theme.AccentDeep, lit);
-        if (State is PressState.Hovered or PressState.Pressed)
-            fill = StateColors.Mix(Theme.Raised, Theme.AccentDeep, lit);
-        fill = fill.WithAlpha((byte)Math.Max(fill.Alpha, State is PressState.Hovered or PressState.Pressed ? 255 : (int)(lit * 255)));
+        var touched = State is PressState.Hovered or PressState.Pressed;
+        var ink = StateColors.Mix(touched ? Theme.Text : Theme.MutedText, Theme.Accent, lit);
+        icon.Tint = ink;
+        label.Color = ink;
+        var rest = touched ? Theme.Raised.WithAlpha(160) : Theme.AccentDeep.WithAlpha(0);
+        var fill = StateColors.Mix(rest, Theme.AccentDeep, lit).WithAlpha((byte)(rest.Alpha + (255 - rest.Alpha) * lit));
+        if (fill.Alpha == 0)
+            return;
         paint.Color = context.Fade(fill);
         context.Canvas.DrawRoundRect(Bounds, Theme.ControlRadius, Theme.ControlRadius, paint);
     }

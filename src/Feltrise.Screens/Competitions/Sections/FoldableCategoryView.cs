@@ -1,8 +1,7 @@
 using Feltrise.Engine.Scenes;
 using Feltrise.Api.Models;
-using Feltrise.Engine.Graphics;
 using Feltrise.Engine.Ui.Widgets;
-using Feltrise.Shell.Icons;
+using Feltrise.Shell.Widgets;
 
 namespace Feltrise.Screens.Competitions.Sections;
 
@@ -18,15 +17,22 @@ public abstract class FoldableCategoryView<T, U> : CategoryView<T, U>
     /// <summary>The head entry and the empty cell sit here, under the section's title.</summary>
     private const int HeadIndex = 1;
 
-    protected Button foldoutButton = null!;
-
-    /// <summary>Points up while the section is open, down while folded.</summary>
-    protected Image? foldoutChevron;
+    /// <summary>The section's header: a click folds or unfolds, its chevron shows which.</summary>
+    protected SectionHeader foldoutButton = null!;
 
     public override void LoadData(ICategory<T> data)
     {
         base.LoadData(data);
         ApplyFolded();
+    }
+
+    protected override void OnCreated() => foldoutButton.FoldChanged += OnFoldClicked;
+
+    // The header turns its chevron as it is clicked; the category holds the state that counts.
+    private void OnFoldClicked(bool folded)
+    {
+        if (category is not null && category.Folded != folded)
+            ToggleFoldout();
     }
 
     public virtual void ToggleFoldout()
@@ -64,7 +70,7 @@ public abstract class FoldableCategoryView<T, U> : CategoryView<T, U>
         }
         else
             entryViews.Add((entry.Id, InstantiateEntry(entry, container)));
-        foldoutButton.Interactable = entryViews.Count > 1;
+        SetFoldable(entryViews.Count > 1);
     }
 
     protected override void DestroyEntryView(T entry)
@@ -81,7 +87,7 @@ public abstract class FoldableCategoryView<T, U> : CategoryView<T, U>
         }
         if (index == 0)
             SceneObject.AddChild(entryViews[0].View.SceneObject, HeadIndex);
-        foldoutButton.Interactable = entryViews.Count > 1;
+        SetFoldable(entryViews.Count > 1);
     }
 
     /// <summary>Shows or hides the container, and turns the fold button's chevron to match.</summary>
@@ -90,8 +96,15 @@ public abstract class FoldableCategoryView<T, U> : CategoryView<T, U>
         if (category is null)
             return;
         container.SetActive(!category.Folded);
-        if (foldoutChevron is not null)
-            foldoutChevron.Cell = SpriteSheet.Icons[category.Folded ? Icon.ChevronDown : Icon.ChevronUp];
+        foldoutButton.Folded = category.Folded;
+    }
+
+    /// <summary>With nothing beyond the head entry to fold, the header is no button and shows no chevron.</summary>
+    private void SetFoldable(bool foldable)
+    {
+        foldoutButton.Interactable = foldable;
+        foreach (var chevron in foldoutButton.Children.OfType<IconImage>())
+            chevron.SetActive(foldable);
     }
 
     private void ShowEmptyCell()
@@ -99,6 +112,6 @@ public abstract class FoldableCategoryView<T, U> : CategoryView<T, U>
         var cell = emptyCellViewTemplate.Instantiate(SceneObject);
         cell.SceneObject.SetSiblingIndex(HeadIndex);
         entryViews.Add((EmptyCellId, cell));
-        foldoutButton.Interactable = false;
+        SetFoldable(false);
     }
 }
