@@ -29,4 +29,9 @@ public static class ShellRecords
 
     /// <summary>The advert shown on entering the hub.</summary>
     public static AdsViewController Ads { get; set; } = AdsView.Record("Ads");
+
+    /// <summary>The code entry of private rooms and tournaments.</summary>
+    public static StringDialogViewController CodeDialog { get; set; } = CodeDialogView.Record("CodeDialog");
+
+    public static StandardViewController Help { get; set; } = HelpView.Record("Help");
 }

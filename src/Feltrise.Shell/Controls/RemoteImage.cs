@@ -20,8 +20,11 @@ public class RemoteImage : Image
         AddComponent(new Visibility(this));
     }
 
-    /// <summary>Shown when no picture can be had.</summary>
+    /// <summary>Shown when no picture can be had; it fills the box, whatever its shape.</summary>
     public SpriteCell? Fallback { get; set; }
+
+    /// <summary>How a fetched picture sits in the box.</summary>
+    public ImageFit PictureFit { get; set; } = ImageFit.Contain;
 
     /// <summary>
     /// Shows the picture at <paramref name="url"/>. A load cut short (hidden, destroyed) keeps the current picture
@@ -35,6 +38,7 @@ public class RemoteImage : Image
             var sprite = await SpriteCache.Get(url!, joined.Token);
             if (joined.IsCancellationRequested || IsDestroyed)
                 return;
+            Fit = PictureFit;
             Cell = new SpriteCell(sprite.Image, sprite.Rect);
         }
         catch (Exception)
@@ -44,7 +48,11 @@ public class RemoteImage : Image
         }
     }
 
-    public void Unload() => Cell = Fallback;
+    public void Unload()
+    {
+        Fit = ImageFit.Stretch;
+        Cell = Fallback;
+    }
 
     protected override void OnDestroyed()
     {

@@ -3,6 +3,8 @@ using Feltrise.Engine.Ui.Layout;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Controls;
+using Feltrise.Shell.Icons;
+using Feltrise.Shell.Widgets;
 using Quillon.Toolkits.Stagework;
 using SkiaSharp;
 
@@ -32,9 +34,10 @@ public sealed partial class AdsView
             Layout = new LinearLayout(1) { Padding = new Padding(Inset), ChildForceExpandWidth = true, ChildForceExpandHeight = true },
         }.Pin(0.5f, 0.5f);
         var link = new Button(view.OpenAdLink, "AdLink") { Colors = PictureColors, CornerRadius = Theme.CardRadius - Inset };
-        link.Add((view.remoteImage = new RemoteImage { Fit = ImageFit.Contain, CornerRadius = Theme.CardRadius - Inset }).Stretch());
+        link.Add((view.remoteImage = new RemoteImage { PictureFit = ImageFit.Contain, CornerRadius = Theme.CardRadius - Inset }).Stretch());
         view.content.Add(link);
-        view.closeButton = new CloseButton(owner.Dismiss) { Interactable = false, IgnoreLayout = true };
+        // On the raised colour, so that it shows over any picture.
+        view.closeButton = new IconButton(Icon.Close, owner.Dismiss) { Interactable = false, IgnoreLayout = true, Colors = ButtonColors.Secondary };
         view.content.Add(view.closeButton.Pin(1, 0, new Vector2(-16, 16)));
         return new DialogOverlay(Layers.Advert, out view.canvasGroup, back: () => { if (view.CanClose) owner.Dismiss(); })
         {

@@ -1,5 +1,6 @@
 using Feltrise.Engine.Localisation;
 using Feltrise.Shell.Controllers;
+using Feltrise.Shell.Widgets;
 using Quillon.Toolkits.Stagework;
 
 namespace Feltrise.Shell.Dialogs;
@@ -15,21 +16,17 @@ public sealed partial class Dialog2View
                 owner.Dismiss();
                 option();
             }
-            return new DialogOverlay(Layers.Dialogs, out view.canvasGroup, back: () => Answer(view.OptionB))
+            var sheet = new Sheet(Texts.Get(terms.Title))
             {
-                (view.content = new DialogCard(orientation)
-                {
-                    new DialogGlyph(terms.Glyph),
-                    DialogParts.Title(terms.Title),
-                    DialogParts.Body(Texts.Get(terms.Text), muted: true),
-                    DialogParts.Buttons(
-                        DialogParts.Primary(terms.Option(0), () => Answer(view.OptionA)),
-                        DialogParts.Secondary(terms.Option(1), () => Answer(view.OptionB))),
-                }),
+                DialogParts.Text(Texts.Get(terms.Text)),
+                DialogParts.Answers(
+                    new PrimaryButton(Texts.Get(terms.Option(0)), () => Answer(view.OptionA)),
+                    new SecondaryButton(Texts.Get(terms.Option(1)), () => Answer(view.OptionB))),
             };
+            view.content = sheet.Frame();
+            return new DialogOverlay(Layers.Dialogs, out view.canvasGroup, back: () => Answer(view.OptionB)) { sheet };
         });
 
-    /// <summary>A record of this dialog saying <paramref name="terms"/>, in both orientations.</summary>
     public static Dialog2ViewController Record(string name, DialogTerms terms)
     {
         var record = new Dialog2ViewController { Name = name };

@@ -1,13 +1,16 @@
 using Feltrise.Engine.Ui.Widgets;
+using Feltrise.Shell.Widgets;
 using Quillon.Toolkits.Stagework;
 
 namespace Feltrise.Shell.Dialogs;
 
 public sealed partial class LoadingView
 {
+    private const float BadgeSide = 88;
+
     /// <summary>A light dimming and a spinner on a small card, the same in both orientations.</summary>
     public static ViewTemplate<LoadingView> Template(Orientation orientation) => Build<LoadingView>(view =>
-        new DialogOverlay(Layers.BusyOverlay, out view.canvasGroup, scrim: Theme.Background.WithAlpha(0x80))
+        new DialogOverlay(Layers.BusyOverlay, out view.canvasGroup, scrim: Theme.Scrim.WithAlpha(0x70))
         {
             new Panel("Badge")
             {
@@ -15,8 +18,8 @@ public sealed partial class LoadingView
                 Border = Theme.Line,
                 BorderWidth = 1,
                 CornerRadius = Theme.CardRadius,
-                Size = new(88, 88),
+                Size = new(BadgeSide, BadgeSide),
             }.Pin(0.5f, 0.5f),
-            new Spinner().Pin(0.5f, 0.5f),
+            new Spinner(40).Pin(0.5f, 0.5f),
         });
 }

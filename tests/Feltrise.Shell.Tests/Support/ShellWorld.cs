@@ -19,6 +19,7 @@ public sealed class ShellWorld : IDisposable
     public ShellWorld(int width = 1280, int height = 720)
     {
         ShippedFiles.UseLanguage("en");
+        ThemeSheets.EnsureInstalled();
         Session.Instance.Clear();
         GlobalGameConfig.Instance.ViewOverrides.Clear();
         HostedServices.Auth = Auth;
