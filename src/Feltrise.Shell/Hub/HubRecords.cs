@@ -23,10 +23,12 @@ public static class HubRecords
 {
     public static SidebarRecords Menu { get; } = WithTemplates(new SidebarRecords());
 
-    public static MainViewController Main { get; } = WithTemplates(new MainViewController { Name = "Main", SidebarView = Menu.Sidebar, ProfileView = Menu.Profile });
+    public static MainViewController Main { get; } = NewHub("Main", Menu);
 
-    private static MainViewController WithTemplates(MainViewController hub)
+    /// <summary>A hub record with its templates, opening <paramref name="menu"/>'s sidebar and profile.</summary>
+    public static MainViewController NewHub(string name, SidebarRecords menu)
     {
+        var hub = new MainViewController { Name = name, SidebarView = menu.Sidebar, ProfileView = menu.Profile };
         hub.PortraitViewTemplate = MainView.Template(Orientation.Portrait, hub);
         hub.LandscapeViewTemplate = MainView.Template(Orientation.Landscape, hub);
         return hub;

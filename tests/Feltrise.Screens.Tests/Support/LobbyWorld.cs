@@ -20,10 +20,11 @@ namespace Feltrise.Screens.Tests;
 /// </summary>
 public sealed class LobbyWorld : IDisposable
 {
+    // No time limit on requests, which would count on the test clock.
     private static readonly Lazy<RecordingBackend> shared = new(() =>
     {
         var backend = new RecordingBackend();
-        Resources.Register(new GlobalApiConfig { Host = backend.Host, Protocol = Protocol.http, Timeout = 10 });
+        Resources.Register(new GlobalApiConfig { Host = backend.Host, Protocol = Protocol.http, Timeout = 0 });
         Resources.Register(new GlobalGameConfig
         {
             ReleaseVantorelConfig = new VantorelConfig { ApiKey = "test-key", ApiVersion = "v1" },
@@ -53,8 +54,9 @@ public sealed class LobbyWorld : IDisposable
     public TestLoop Loop { get; } = new();
 
     /// <summary>
-    /// Runs frames, each a sixtieth of a second of test time, until the task ends. Replies come from a listener on
-    /// another thread in real time: a task that has not ended after ten real seconds fails the test.
+    /// Runs frames until the task ends, without moving the test clock: replies come from a listener on another
+    /// thread in real time, and waits on the clock are the test's to run. A task that has not ended after ten real
+    /// seconds fails the test.
     /// </summary>
     public void AwaitNetwork(Task task) => Until(() => task.IsCompleted, task);
 
@@ -64,7 +66,7 @@ public sealed class LobbyWorld : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!condition() && DateTime.UtcNow < deadline)
         {
-            Loop.Frame();
+            Loop.Frame(0);
             Thread.Yield();
         }
         if (!condition())
