@@ -16,7 +16,7 @@ namespace Feltrise.Screens.Tests.Lobby;
 
 public sealed class SectionScreenTests : IDisposable
 {
-    private readonly LobbyWorld world = new();
+    private readonly BackendWorld world = new();
     private readonly IItemTemplate<IDataHolder<ICategory<ITournament>>>? tournaments = CategoryTemplates.FoldableTournaments;
     private readonly IItemTemplate<IDataHolder<ICategory<ITournament>>>? homeTournaments = CategoryTemplates.Tournaments;
     private readonly IItemTemplate<IDataHolder<ICategory<IGoldBag>>>? goldBags = CategoryTemplates.FoldableGoldBags;

@@ -18,8 +18,8 @@ namespace Feltrise.Screens.Tests.Rooms;
 
 public sealed class RoomAccessTests : IDisposable
 {
-    private readonly LobbyWorld world = new();
-    private readonly RoomViewController matchmaking = ProbeRoomScreen.Record("matchmaking");
+    private readonly BackendWorld world = new();
+    private readonly RoomViewController matchmaking = RoomScreens.Record("matchmaking");
     private readonly StandardViewController shop = Probes.Screen("shop");
     private readonly StandardViewController rooms = Probes.Screen("rooms");
     private readonly MainViewController hub = HubRecords.NewHub("hub", new SidebarRecords());
@@ -49,7 +49,7 @@ public sealed class RoomAccessTests : IDisposable
         Play(entry);
 
         Assert.Equal(("/v1/player-access-room", "11"), (world.Backend.Last.Path, Field(world.Backend.Last, "id")));
-        Assert.Same(room, ((ProbeRoomScreen)matchmaking.View!).Room);
+        Assert.Same(room, ((ArgumentScreen<IRoom>)matchmaking.View!).Argument);
         Assert.False(ShellRecords.Loading.IsPresented);
         Assert.Null(Message);
     }

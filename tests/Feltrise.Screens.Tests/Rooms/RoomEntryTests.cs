@@ -8,7 +8,7 @@ namespace Feltrise.Screens.Tests.Rooms;
 
 public sealed class RoomEntryTests : IDisposable
 {
-    private readonly LobbyWorld world = new();
+    private readonly BackendWorld world = new();
 
     public void Dispose() => world.Dispose();
 

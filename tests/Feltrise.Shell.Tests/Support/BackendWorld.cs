@@ -12,13 +12,13 @@ using Quillon.Http;
 using Quillon.Utilities;
 using SkiaSharp;
 
-namespace Feltrise.Screens.Tests;
+namespace Feltrise.Shell.Tests;
 
 /// <summary>
-/// What a lobby test stands on: a fresh frame loop on a test clock, a backend on loopback that the settings point
+/// What a test of screens that call the backend stands on: a fresh frame loop on a test clock, a backend on loopback that the settings point
 /// at, a signed-in fake player, the shipped English texts, the theme's sheets, an empty session store and a window.
 /// </summary>
-public sealed class LobbyWorld : IDisposable
+public sealed class BackendWorld : IDisposable
 {
     // No time limit on requests, which would count on the test clock.
     private static readonly Lazy<RecordingBackend> shared = new(() =>
@@ -35,7 +35,7 @@ public sealed class LobbyWorld : IDisposable
         return backend;
     });
 
-    public LobbyWorld(int width = 1280, int height = 720)
+    public BackendWorld(int width = 1280, int height = 720)
     {
         _ = shared.Value;
         Backend.Clear();
