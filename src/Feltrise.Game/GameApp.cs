@@ -1,5 +1,7 @@
 using Feltrise.Engine.Scenes;
 using Feltrise.Game.Boot;
+using Feltrise.Screens.Competitions;
+using Feltrise.Shell.Hub;
 
 namespace Feltrise.Game;
 
@@ -12,6 +14,7 @@ public static class GameApp
     public static void Start()
     {
         GameResources.Load();
+        HubSections.Install(HubRecords.Main);
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);
     }

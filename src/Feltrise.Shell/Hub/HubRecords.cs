@@ -6,7 +6,14 @@ namespace Feltrise.Shell.Hub;
 /// <summary>What the menu opens: its own record, the account screens, the message box and the maker's pages.</summary>
 public sealed class SidebarRecords
 {
-    public StandardViewController Sidebar { get; init; } = new() { Name = "Sidebar" };
+    public SidebarRecords()
+    {
+        Sidebar.PortraitViewTemplate = SidebarView.Template(Orientation.Portrait, this);
+        Sidebar.LandscapeViewTemplate = SidebarView.Template(Orientation.Landscape, this);
+    }
+
+    /// <summary>The menu's own record, with its templates.</summary>
+    public StandardViewController Sidebar { get; } = new() { Name = "Sidebar" };
     public UserViewController Profile { get; init; } = new() { Name = "Profile" };
     public UserViewController Withdrawal { get; init; } = new() { Name = "Withdrawal" };
     public StringViewController Message { get; init; } = ShellRecords.Message;
@@ -21,7 +28,7 @@ public sealed class SidebarRecords
 /// </summary>
 public static class HubRecords
 {
-    public static SidebarRecords Menu { get; } = WithTemplates(new SidebarRecords());
+    public static SidebarRecords Menu { get; } = new();
 
     public static MainViewController Main { get; } = NewHub("Main", Menu);
 
@@ -32,12 +39,5 @@ public static class HubRecords
         hub.PortraitViewTemplate = MainView.Template(Orientation.Portrait, hub);
         hub.LandscapeViewTemplate = MainView.Template(Orientation.Landscape, hub);
         return hub;
-    }
-
-    private static SidebarRecords WithTemplates(SidebarRecords records)
-    {
-        records.Sidebar.PortraitViewTemplate = SidebarView.Template(Orientation.Portrait, records);
-        records.Sidebar.LandscapeViewTemplate = SidebarView.Template(Orientation.Landscape, records);
-        return records;
     }
 }
