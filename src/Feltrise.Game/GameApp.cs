@@ -3,8 +3,9 @@ using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
 using Feltrise.Game.Services;
 using Feltrise.Game.Wiring;
+using Feltrise.Screens.Competitions;
 using Feltrise.Shell;
-using Feltrise.Shell.Controllers;
+using Feltrise.Shell.Hub;
 
 namespace Feltrise.Game;
 
@@ -33,7 +34,12 @@ public static class GameApp
             GameResources.Load();
         HostedClients.Install();
         ThemeSheets.EnsureInstalled();
-        var records = Records ??= new StartupRecords(new MainViewController { Name = "Main" });
+        if (Records is null)
+        {
+            HubSections.Install(HubRecords.Main);
+            Records = new StartupRecords(HubRecords.Main);
+        }
+        var records = Records;
         var scenes = GlobalGameConfig.Instance;
         SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => InterfaceScene.Build(scene, records));
         SceneManager.LoadScene(scenes.UI.BuildIndex);

@@ -59,7 +59,7 @@ public sealed partial class DeepLinkHandler : Component, IConversionReceiver
         var link = ParseDeepLinkParamsFromUrl(url);
         if (link.Count == 0)
             return;
-        Announce(link);
+        Announce(typeof(DeepLinkHandler), link);
         Log(nameof(OnSystemDeepLinkActivated), "Parsed parameters: " + Entries(link));
     }
 
@@ -77,7 +77,7 @@ public sealed partial class DeepLinkHandler : Component, IConversionReceiver
             return;
         // Announced even when it yields nothing, unlike a system link.
         var link = ParseDeepLinkParamsFromUrl(LinkScheme + rest);
-        Announce(link);
+        Announce(typeof(DeepLinkHandler), link);
         Log(operation, Entries(link));
     }
 
@@ -89,11 +89,14 @@ public sealed partial class DeepLinkHandler : Component, IConversionReceiver
 
     public void OnAppOpenAttributionFailure(string error) => Log(nameof(OnAppOpenAttributionFailure), error);
 
-    /// <summary>The pending link is set first, so a hub that is not shown finds it at its next presentation.</summary>
-    private static void Announce(IReadOnlyDictionary<string, object> link)
+    /// <summary>
+    /// Makes the link the pending one, so a hub that is not shown finds it at its next presentation, then tells the
+    /// listeners.
+    /// </summary>
+    public static void Announce(object sender, IReadOnlyDictionary<string, object> link)
     {
         PendingDeepLink = link;
-        OnDeepLinkReceived?.Invoke(typeof(DeepLinkHandler), link);
+        OnDeepLinkReceived?.Invoke(sender, link);
     }
 
     private static string Entries(IReadOnlyDictionary<string, object> link) =>
