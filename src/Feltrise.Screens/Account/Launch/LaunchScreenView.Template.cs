@@ -44,12 +44,14 @@ public sealed partial class LaunchScreenView
 
     private static Element Landscape(LaunchScreenView view, LaunchRecords records)
     {
-        var row = new Row(spacing: 72, alignment: Alignment.MiddleCenter) { ChildForceExpandHeight = false };
+        var row = new Row(spacing: 96, alignment: Alignment.MiddleCenter) { ChildForceExpandWidth = false, ChildForceExpandHeight = false };
         row.Stretch(new Padding(64, 48, 64, 48));
         row.Add(Brand(420, Alignment.MiddleLeft));
-        var actions = Actions(view, records);
-        actions.PreferredWidth = ActionsWidth;
-        row.Add(actions);
+        // Beside the logo the ways in stand on a card, under a greeting.
+        var card = new Card(spacing: 16, padding: new Padding(24)) { FitHeight = true, PreferredWidth = ActionsWidth + 48, FlexibleWidth = 0 };
+        card.Add(new Label(Texts.Get("Launch/Welcome"), TextStyles.Heading));
+        card.Add(Actions(view, records));
+        row.Add(card);
         return row;
     }
 
@@ -61,16 +63,14 @@ public sealed partial class LaunchScreenView
         column.Add(Brand(340, Alignment.MiddleCenter));
         column.Add(new Spacer());
         column.Add(new Spacer());
-        var actions = Actions(view, records);
-        actions.PreferredWidth = ActionsWidth;
-        column.Add(actions);
+        column.Add(Actions(view, records));
         return column;
     }
 
     /// <summary>The logo over the game's line.</summary>
     private static Column Brand(float logoWidth, Alignment alignment)
     {
-        var brand = new Column(spacing: 20, alignment: alignment) { ChildForceExpandWidth = false, FitHeight = true };
+        var brand = new Column(spacing: 20, alignment: alignment) { ChildForceExpandWidth = false, FitHeight = true, FlexibleWidth = 0 };
         brand.Add(new Logo { Size = new(logoWidth, logoWidth / Logo.AspectRatio) });
         brand.Add(new Label(Texts.Get("Launch/Tagline"), TextStyles.Subheading with { Color = Theme.MutedText })
         {
@@ -82,7 +82,7 @@ public sealed partial class LaunchScreenView
 
     private static Column Actions(LaunchScreenView view, LaunchRecords records)
     {
-        var actions = new Column(spacing: 12) { FitHeight = true };
+        var actions = new Column(spacing: 12) { FitHeight = true, PreferredWidth = ActionsWidth, FlexibleWidth = 0 };
         actions.Add(new PrimaryButton(Texts.Get("Launch/Guest"), view.SignInAnonymously));
         actions.Add(new Label(Texts.Get("Launch/Guest/Hint"), TextStyles.Secondary) { Alignment = Alignment.UpperCenter });
         if (records.SignIn is not null || records.SignUp is not null)
