@@ -7,7 +7,10 @@ using Feltrise.Engine.Settings;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
+using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Game;
+using Feltrise.Services;
+using Feltrise.Services.Push;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -27,6 +30,8 @@ public sealed class HeadlessDevice : IDisposable
     public static readonly TimeSpan OutsideWorkLimit = TimeSpan.FromSeconds(30);
 
     private readonly ManualResetEventSlim posted = new();
+    private readonly List<string> opened = [];
+    private readonly DateTimeOffset started;
 
     public HeadlessDevice(int width = 1280, int height = 720, string? dataFolder = null, Action? start = null)
     {
@@ -37,6 +42,8 @@ public sealed class HeadlessDevice : IDisposable
         Application.Reset();
         FrameLoop.Install(Time);
         FrameLoop.Context.Posted += posted.Set;
+        started = Time.GetUtcNow();
+        UrlOpener.Handler = opened.Add;
         UiRoot.Resize(width, height, 1);
         Screen.Report(width, height, 96, new SKRectI(0, 0, width, height));
         (start ?? GameApp.Start)();
@@ -78,16 +85,44 @@ public sealed class HeadlessDevice : IDisposable
             Frame();
     }
 
-    /// <summary>Runs frames until <paramref name="condition"/> holds; false when it still fails after the limit.</summary>
-    public bool WaitFor(Func<bool> condition, double maxSeconds = 30)
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds; false when it still fails after the limit. Messages from
+    /// outside (a push) take real time that the test clock does not wait for, so the limit is at least
+    /// <see cref="RealTimeFloor"/> of real time as well.
+    /// </summary>
+    public bool WaitFor(Func<bool> condition, double maxSeconds = 30, TimeSpan? realFloor = null)
     {
-        for (var t = 0.0; t <= maxSeconds; t += FrameSeconds)
+        var real = Stopwatch.StartNew();
+        var floor = realFloor ?? RealTimeFloor;
+        for (var t = 0.0; t <= maxSeconds || real.Elapsed < floor; t += FrameSeconds)
         {
             if (condition())
                 return true;
+            if (t > maxSeconds)
+            {
+                posted.Wait(TimeSpan.FromMilliseconds(10));
+                posted.Reset();
+            }
             Frame();
         }
         return condition();
+    }
+
+    /// <summary>The least real time that <see cref="WaitFor"/> gives a condition.</summary>
+    public static readonly TimeSpan RealTimeFloor = TimeSpan.FromSeconds(10);
+
+    /// <summary>Seconds of test time since the device started.</summary>
+    public double Seconds => (Time.GetUtcNow() - started).TotalSeconds;
+
+    /// <summary>The addresses the app handed to the system to open, in order.</summary>
+    public IReadOnlyList<string> Opened => opened;
+
+    /// <summary>Taps the middle of the top-most visible icon of that cell (<see cref="Icon"/>), as a person taps the menu.</summary>
+    public void TapIcon(int icon)
+    {
+        var image = ScreenReader.VisibleIcons().LastOrDefault(i => i.Icon == icon)
+            ?? throw new InvalidOperationException($"No icon {icon} is on screen.");
+        TapAt(ScreenReader.CentreOf(image));
     }
 
     /// <summary>Runs frames until some visible label reads <paramref name="text"/>; fails with what is on screen instead.</summary>
@@ -102,6 +137,13 @@ public sealed class HeadlessDevice : IDisposable
     {
         if (!WaitFor(() => !Sees(text), maxSeconds))
             throw new TimeoutException($"\"{text}\" is still on screen.");
+    }
+
+    /// <summary>Runs frames until the push client listens, so that a message sent from now on arrives.</summary>
+    public void WaitForPushConnection()
+    {
+        if (HostedServices.Push is not PushClient push || !WaitFor(() => push.Listening.IsCompleted))
+            throw new TimeoutException("The push client does not listen.");
     }
 
     /// <summary>The system hands the running app a link, as a second launch with a link does.</summary>
@@ -127,14 +169,20 @@ public sealed class HeadlessDevice : IDisposable
     /// <summary>Taps the middle of the top-most visible label that reads <paramref name="text"/>.</summary>
     public void Tap(string text)
     {
-        var label = ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text == text)
-            ?? ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text.Contains(text, StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
-        // A person taps once the screen takes taps: a view that is still fading in lets them through.
+        // A person waits for what they mean to tap, and taps once the screen takes taps: a view that is still
+        // fading in lets them through.
+        Label? label = null;
+        WaitFor(() => (label = Find(text)) is not null);
+        if (label is null)
+            throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
         var centre = ScreenReader.CentreOf(label);
-        WaitFor(() => ScreenReader.Takes(label, centre), maxSeconds: 2);
+        WaitFor(() => ScreenReader.Takes(label, centre), maxSeconds: 2, realFloor: TimeSpan.Zero);
         TapAt(centre);
     }
+
+    private static Label? Find(string text) =>
+        ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text == text)
+        ?? ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text.Contains(text, StringComparison.Ordinal));
 
     public void TapAt(Vector2 point)
     {

@@ -1,13 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using System.Reflection;
 using Feltrise.Engine.Ui.Input;
+using Feltrise.Shell.Icons;
 
 namespace Feltrise.Harness;
 
 /// <summary>
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
-/// waitfor TEXT | waitgone TEXT | link URL | size WxH | texts | quit? | save PATH | quit.
+/// waitfor TEXT | waitgone TEXT | tapicon NAME | link URL | waitpush | size WxH | texts | opened | time | quit? |
+/// save PATH | quit.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
@@ -74,12 +77,25 @@ public static class Program
                     Console.WriteLine("| " + text.ReplaceLineEndings(" "));
                 break;
             case "quit?": Console.WriteLine(device.HasQuit ? "quit: yes" : "quit: no"); break;
+            case "tapicon": device.TapIcon(IconNamed(rest)); break;
+            case "opened":
+                foreach (var address in device.Opened)
+                    Console.WriteLine("| " + address);
+                break;
+            case "time": Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time: {device.Seconds:0.000}")); break;
+            case "waitpush": device.WaitForPushConnection(); break;
             case "save": device.Save(rest); break;
             default: throw new ArgumentException($"unknown command \"{verb}\"");
         }
         Console.WriteLine("ok");
         return true;
     }
+
+    /// <summary>An icon by its name in <see cref="Icon"/>: "Menu", "Close", "Settings".</summary>
+    private static int IconNamed(string name) =>
+        typeof(Icon).GetField(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.IgnoreCase)?.GetValue(null) is int cell
+            ? cell
+            : throw new ArgumentException($"no icon \"{name}\"");
 
     private static (string Verb, string Argument) Split(string line)
     {

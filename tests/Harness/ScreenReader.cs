@@ -2,6 +2,7 @@ using System.Numerics;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Ui.Widgets;
+using Feltrise.Shell.Widgets;
 
 namespace Feltrise.Harness;
 
@@ -26,6 +27,17 @@ public static class ScreenReader
             if (node == hit)
                 return true;
         return false;
+    }
+
+    /// <summary>The icons that are shown, in drawing order.</summary>
+    public static IEnumerable<IconImage> VisibleIcons()
+    {
+        UiRoot.Layout();
+        var screen = new SkiaSharp.SKRect(0, 0, UiRoot.Width, UiRoot.Height);
+        foreach (var root in UiRoot.Roots())
+            foreach (var icon in root.SelfAndDescendants().OfType<IconImage>())
+                if (IsShown(icon) && icon.Bounds.IntersectsWith(screen))
+                    yield return icon;
     }
 
     public static Vector2 CentreOf(Element element) =>
