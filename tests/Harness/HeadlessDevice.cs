@@ -175,8 +175,15 @@ public sealed class HeadlessDevice : IDisposable
         WaitFor(() => (label = Find(text)) is not null);
         if (label is null)
             throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
-        var centre = ScreenReader.CentreOf(label);
-        WaitFor(() => ScreenReader.Takes(label, centre), maxSeconds: 2, realFloor: TimeSpan.Zero);
+        var centre = new Vector2(float.NaN);
+        WaitFor(() =>
+        {
+            // Still, and reachable: a panel that slides in moves its buttons away from a tap.
+            var now = ScreenReader.CentreOf(label);
+            var still = now == centre;
+            centre = now;
+            return still && ScreenReader.Takes(label, now);
+        }, maxSeconds: 2, realFloor: TimeSpan.Zero);
         TapAt(centre);
     }
 
