@@ -21,23 +21,26 @@ namespace Feltrise.Shell.Tests;
 public sealed class BackendWorld : IDisposable
 {
     // No time limit on requests, which would count on the test clock.
-    private static readonly Lazy<RecordingBackend> shared = new(() =>
+    private static readonly Lazy<(RecordingBackend Backend, GlobalGameConfig Settings)> shared = new(() =>
     {
         var backend = new RecordingBackend();
         Resources.Register(new GlobalApiConfig { Host = backend.Host, Protocol = Protocol.http, Timeout = 0 });
-        Resources.Register(new GlobalGameConfig
+        var settings = new GlobalGameConfig
         {
             ReleaseVantorelConfig = new VantorelConfig { ApiKey = "test-key", ApiVersion = "v1" },
             DebugVantorelConfig = new VantorelConfig { ApiKey = "debug-key", ApiVersion = "v0" },
-        });
+        };
+        Resources.Register(settings);
         AppIdentity.DeviceId = "device-1";
         AppIdentity.AppVersion = "2.3.4";
-        return backend;
+        return (backend, settings);
     });
 
     public BackendWorld(int width = 1280, int height = 720)
     {
-        _ = shared.Value;
+        // A test without a backend may have made a default settings record already: these settings replace it.
+        if (GlobalGameConfig.Instance != shared.Value.Settings)
+            GlobalGameConfig.Instance.Destroy();
         Backend.Clear();
         ShippedFiles.UseLanguage("en");
         ThemeSheets.EnsureInstalled();
@@ -49,7 +52,7 @@ public sealed class BackendWorld : IDisposable
         Screen.Report(width, height, 96, new SKRectI(0, 0, width, height));
     }
 
-    public RecordingBackend Backend => shared.Value;
+    public RecordingBackend Backend => shared.Value.Backend;
 
     public TestLoop Loop { get; } = new();
 
