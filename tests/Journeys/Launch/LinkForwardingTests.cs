@@ -68,18 +68,18 @@ public sealed class LinkForwardingTests : IDisposable
     }
 
     [Fact]
-    public void A_second_launch_with_a_link_hands_it_to_the_open_window_and_ends()
+    public async Task A_second_launch_with_a_link_hands_it_to_the_open_window_and_ends()
     {
+        // This test awaits the other launch: off the frame loop's context, which only the test pumps.
+        SynchronizationContext.SetSynchronizationContext(null);
         using var listener = LinkListener.Start(Socket);
         var program = Path.Combine(AppContext.BaseDirectory, "feltrise.dll");
         var start = new ProcessStartInfo("dotnet", [program, "--data", data, "feltrise://tournament?id=7"]) { RedirectStandardOutput = true };
         using var process = Process.Start(start)!;
-        // Waited for here, not awaited: this thread's context is the frame loop's, which only the test pumps. A launch
-        // that opened a window of its own instead would not end: it is stopped.
-        var reading = Task.Run(process.StandardOutput.ReadToEnd);
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-            process.Kill(entireProcessTree: true);
-        var output = reading.Result;
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        limit.CancelAfter(TimeSpan.FromSeconds(60));
+        var output = await process.StandardOutput.ReadToEndAsync(limit.Token);
+        await process.WaitForExitAsync(limit.Token);
         Pump(expected: 1);
 
         Assert.Equal(0, process.ExitCode);
