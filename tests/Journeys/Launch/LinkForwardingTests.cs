@@ -14,7 +14,10 @@ public sealed class LinkForwardingTests : IDisposable
     public LinkForwardingTests()
     {
         Application.Reset();
+        // A loop to post to, which the tests pump; the test's own context stays current, for xunit's awaits.
+        var context = SynchronizationContext.Current;
         FrameLoop.Install();
+        SynchronizationContext.SetSynchronizationContext(context);
         Application.DeepLinkActivated += arrived.Add;
         Directory.CreateDirectory(Path.Combine(data, "default"));
     }
@@ -70,8 +73,6 @@ public sealed class LinkForwardingTests : IDisposable
     [Fact]
     public async Task A_second_launch_with_a_link_hands_it_to_the_open_window_and_ends()
     {
-        // This test awaits the other launch: off the frame loop's context, which only the test pumps.
-        SynchronizationContext.SetSynchronizationContext(null);
         using var listener = LinkListener.Start(Socket);
         var program = Path.Combine(AppContext.BaseDirectory, "feltrise.dll");
         var start = new ProcessStartInfo("dotnet", [program, "--data", data, "feltrise://tournament?id=7"]) { RedirectStandardOutput = true };
