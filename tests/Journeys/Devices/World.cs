@@ -7,6 +7,7 @@ using Feltrise.Server.Push;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
+using Feltrise.Harness.Remote;
 
 namespace Feltrise.Journeys.Devices;
 
@@ -16,7 +17,7 @@ namespace Feltrise.Journeys.Devices;
 /// </summary>
 public sealed class World : IAsyncDisposable
 {
-    private readonly List<Device> devices = [];
+    private readonly List<RemoteDevice> devices = [];
 
     private World(string root, int port)
     {
@@ -50,9 +51,9 @@ public sealed class World : IAsyncDisposable
     }
 
     /// <summary>A device on the profile of that name, started fresh or again on what it kept.</summary>
-    public Device Start(string profile = "ana", params string[] options)
+    public RemoteDevice Start(string profile = "ana", params string[] options)
     {
-        var device = Device.Start(Path.Combine(Root, profile), Port, options);
+        var device = RemoteDevice.Start(Path.Combine(Root, profile), Port, options);
         devices.Add(device);
         return device;
     }

@@ -1,10 +1,11 @@
 using Feltrise.Journeys.Devices;
+using Feltrise.Harness.Remote;
 
 namespace Feltrise.Journeys.Startup;
 
 public sealed class HubJourneys
 {
-    private static Device EnterAsGuest(World world)
+    private static RemoteDevice EnterAsGuest(World world)
     {
         var device = world.Start();
         device.Tap("Play as guest");

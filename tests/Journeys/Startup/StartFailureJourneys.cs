@@ -1,4 +1,5 @@
 using Feltrise.Journeys.Devices;
+using Feltrise.Harness.Remote;
 
 namespace Feltrise.Journeys.Startup;
 
@@ -45,7 +46,7 @@ public sealed class StartFailureJourneys
     {
         await using var world = World.Prepare();
         using var broken = new BrokenServer();
-        using var ana = Device.Start(world.PathOf("ana"), broken.Port);
+        using var ana = RemoteDevice.Start(world.PathOf("ana"), broken.Port);
         ana.Sees("HTTP/1.1 500 Internal Server Error");
         Assert.DoesNotContain(ana.Texts(), text => text.Contains("<html>"));
         Assert.False(ana.HasQuit);

@@ -50,20 +50,21 @@ public sealed partial class LaunchScreenView
         // Beside the logo the ways in stand on a card, under a greeting.
         var card = new Card(spacing: 16, padding: new Padding(24)) { FitHeight = true, PreferredWidth = ActionsWidth + 48, FlexibleWidth = 0 };
         card.Add(new Label(Texts.Get("Launch/Welcome"), TextStyles.Heading));
-        card.Add(Actions(view, records));
+        card.Add(Actions(view, records, ActionsWidth));
         row.Add(card);
         return row;
     }
 
     private static Element Portrait(LaunchScreenView view, LaunchRecords records)
     {
-        var column = new Column(spacing: 0, alignment: Alignment.UpperCenter) { ChildForceExpandWidth = false };
+        // The logo in the upper half; the ways in across the bottom, in reach of a thumb.
+        var column = new Column(spacing: 0, alignment: Alignment.UpperCenter);
         column.Stretch(new Padding(24, 48, 24, 40));
         column.Add(new Spacer());
         column.Add(Brand(340, Alignment.MiddleCenter));
         column.Add(new Spacer());
         column.Add(new Spacer());
-        column.Add(Actions(view, records));
+        column.Add(Actions(view, records, width: null));
         return column;
     }
 
@@ -80,9 +81,9 @@ public sealed partial class LaunchScreenView
         return brand;
     }
 
-    private static Column Actions(LaunchScreenView view, LaunchRecords records)
+    private static Column Actions(LaunchScreenView view, LaunchRecords records, float? width)
     {
-        var actions = new Column(spacing: 12) { FitHeight = true, PreferredWidth = ActionsWidth, FlexibleWidth = 0 };
+        var actions = new Column(spacing: 12) { FitHeight = true, PreferredWidth = width, FlexibleWidth = width is null ? 1 : 0 };
         actions.Add(new PrimaryButton(Texts.Get("Launch/Guest"), view.SignInAnonymously));
         actions.Add(new Label(Texts.Get("Launch/Guest/Hint"), TextStyles.Secondary) { Alignment = Alignment.UpperCenter });
         if (records.SignIn is not null || records.SignUp is not null)

@@ -1,14 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Feltrise.Journeys.Devices;
+namespace Feltrise.Harness.Remote;
 
 /// <summary>
 /// One windowless device in a process of its own (the app keeps process-wide state), driven a command per line as a
-/// person would: tap a text, wait to see one, read the screen. A command that fails fails the journey with what the
-/// device said.
+/// person would: tap a text, wait to see one, read the screen. A command that fails throws with what the device said.
 /// </summary>
-public sealed class Device : IDisposable
+public sealed class RemoteDevice : IDisposable
 {
     /// <summary>The longest real time one command may take; a device that goes quiet longer has hung.</summary>
     private static readonly TimeSpan CommandLimit = TimeSpan.FromMinutes(2);
@@ -17,7 +16,7 @@ public sealed class Device : IDisposable
     private readonly List<string> errors = [];
     private bool disposed;
 
-    private Device(Process process)
+    private RemoteDevice(Process process)
     {
         this.process = process;
         process.ErrorDataReceived += (_, line) =>
@@ -31,8 +30,9 @@ public sealed class Device : IDisposable
     }
 
     /// <summary>Starts a device on the profile under <paramref name="dataFolder"/>, talking to the server on <paramref name="port"/>.</summary>
-    public static Device Start(string dataFolder, int port, params string[] options)
+    public static RemoteDevice Start(string dataFolder, int port, params string[] options)
     {
+        // The harness is built beside whatever references it.
         var harness = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Feltrise.Harness.exe" : "Feltrise.Harness");
         var start = new ProcessStartInfo(harness)
         {
@@ -43,7 +43,7 @@ public sealed class Device : IDisposable
         };
         foreach (var argument in (string[])["--data", dataFolder, "--port", port.ToString(CultureInfo.InvariantCulture), .. options])
             start.ArgumentList.Add(argument);
-        return new Device(Process.Start(start) ?? throw new InvalidOperationException("The device did not start."));
+        return new RemoteDevice(Process.Start(start) ?? throw new InvalidOperationException("The device did not start."));
     }
 
     public void Tap(string text) => Run("tap " + text);
