@@ -38,4 +38,23 @@ public sealed class CommandLineTests
         Assert.Equal(port, options!.Port);
         Assert.Equal(data ?? ServerCommandLine.DefaultDataFolder(), options.DataFolder);
     }
+
+    [Fact]
+    public async Task The_games_process_starts_a_server_only_where_none_listens()
+    {
+        var folder = Directory.CreateTempSubdirectory("feltrise-loopback-").FullName;
+        await using var first = await LoopbackStart.IfNothingListens(new Uri("http://127.0.0.1:0/"), folder);
+        Assert.Null(first); // port 0 names no server to reach
+        await using var running = await LocalServer.Start(new ServerOptions { Port = 0, DataFolder = folder });
+        Assert.Null(await LoopbackStart.IfNothingListens(running.Address, folder));
+        Assert.Null(await LoopbackStart.IfNothingListens(new Uri("https://example.com/"), folder));
+
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var free = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        await using var started = await LoopbackStart.IfNothingListens(new Uri($"http://127.0.0.1:{free}/"), folder + "-own");
+        Assert.NotNull(started);
+        Assert.Equal(free, started.Address.Port);
+    }
 }
