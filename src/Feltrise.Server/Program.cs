@@ -46,16 +46,9 @@ public static class Program
     {
         try
         {
-            await using var server = await LocalServer.Start(options);
+            await using var server = await LocalServer.Start(options with { OwnsSignals = true });
             Console.WriteLine($"feltrise server: listening on {server.Address} with data in {Path.GetFullPath(options.DataFolder)}");
-            var stopped = new TaskCompletionSource();
-            Console.CancelKeyPress += (_, e) =>
-            {
-                e.Cancel = true;
-                stopped.TrySetResult();
-            };
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => stopped.TrySetResult();
-            await stopped.Task;
+            await server.Stopping;
             return 0;
         }
         catch (PortTakenException taken)

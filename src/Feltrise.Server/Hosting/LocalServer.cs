@@ -48,6 +48,17 @@ public sealed class LocalServer : IAsyncDisposable
         return new LocalServer(app, new Uri(bound.Replace("[::]", "127.0.0.1") + "/"));
     }
 
+    /// <summary>Completes when the server begins to stop (a signal, when it owns them, or <see cref="Stop"/>).</summary>
+    public Task Stopping
+    {
+        get
+        {
+            var stopping = new TaskCompletionSource();
+            app.Lifetime.ApplicationStopping.Register(() => stopping.TrySetResult());
+            return stopping.Task;
+        }
+    }
+
     public Task Stop() => app.StopAsync();
 
     public async ValueTask DisposeAsync()

@@ -42,6 +42,8 @@ public static class ServerApp
         var folder = new ServerFolder(options.DataFolder);
         var services = builder.Services;
         services.AddSingleton(options);
+        if (!options.OwnsSignals)
+            services.AddSingleton<IHostLifetime, QuietLifetime>();
         services.AddSingleton(folder);
         services.AddSingleton(options.Time);
         services.AddSingleton(SigningKey.LoadOrCreate(folder));
