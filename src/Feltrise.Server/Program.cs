@@ -22,6 +22,7 @@ public static class Program
         app.MapIcons();
         app.MapPages();
         app.MapPasswordReset();
+        app.MapVerify();
         app.MapConsent();
 
         var api = app.MapGroup("/" + options.ApiVersion);

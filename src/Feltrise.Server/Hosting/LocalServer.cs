@@ -29,7 +29,7 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             await ServerApp.Prepare(app);
-            ServerApp.UseRefusals(app);
+            app.UseRefusals();
             Program.MapRoutes(app, options);
             await app.StartAsync(cancellation);
         }
