@@ -48,8 +48,12 @@ public sealed class CredentialTests
         var account = await db.Accounts.SingleAsync();
         Assert.DoesNotContain("secret-pass", account.PasswordHash);
         Assert.DoesNotContain(await db.RefreshTokens.Select(t => t.Hash).ToListAsync(), h => h == reply!.RefreshToken);
-        var raw = await File.ReadAllBytesAsync(Path.Combine(world.Folder, "feltrise.db-wal"));
-        Assert.DoesNotContain(reply!.RefreshToken, System.Text.Encoding.UTF8.GetString(raw));
+        foreach (var file in Directory.GetFiles(world.Folder, "feltrise.db*"))
+        {
+            var raw = System.Text.Encoding.Latin1.GetString(await File.ReadAllBytesAsync(file));
+            Assert.DoesNotContain(reply!.RefreshToken, raw);
+            Assert.DoesNotContain("secret-pass", raw);
+        }
     }
 
     [Fact]
