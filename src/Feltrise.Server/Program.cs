@@ -47,7 +47,7 @@ public static class Program
     {
         try
         {
-            await using var server = await LocalServer.Start(options with { OwnsSignals = true });
+            await using var server = await LocalServer.Start(ServerSettingsFile.Apply(options) with { OwnsSignals = true });
             Console.WriteLine($"feltrise server: listening on {server.Address} with data in {Path.GetFullPath(options.DataFolder)}");
             await server.Stopping;
             return 0;
@@ -55,6 +55,11 @@ public static class Program
         catch (PortTakenException taken)
         {
             Console.Error.WriteLine($"feltrise server: port {taken.Port} is taken; pass --port N for another");
+            return 1;
+        }
+        catch (InvalidDataException broken)
+        {
+            Console.Error.WriteLine($"feltrise server: {broken.Message}");
             return 1;
         }
     }

@@ -10,13 +10,22 @@ public static class LoopbackStart
     /// The server this process now runs, or null when the host is not loopback or another process already serves
     /// it. A port taken between the check and the start counts as already served.
     /// </summary>
-    public static async Task<LocalServer?> IfNothingListens(Uri configured, string dataFolder, TimeProvider? time = null)
+    /// <param name="apiKey">The key the game's settings send, so both sides agree.</param>
+    public static async Task<LocalServer?> IfNothingListens(Uri configured, string dataFolder, string apiKey = "feltrise-local",
+        string apiVersion = "v1", TimeProvider? time = null)
     {
         if (!configured.IsLoopback || configured.Port <= 0 || await Answers(configured.Port))
             return null;
         try
         {
-            return await LocalServer.Start(new ServerOptions { Port = configured.Port, DataFolder = dataFolder, Time = time ?? TimeProvider.System });
+            return await LocalServer.Start(new ServerOptions
+            {
+                Port = configured.Port,
+                DataFolder = dataFolder,
+                ApiKey = apiKey,
+                ApiVersion = apiVersion,
+                Time = time ?? TimeProvider.System,
+            });
         }
         catch (PortTakenException)
         {

@@ -38,31 +38,26 @@ public static class PasswordResetPages
             var form = await http.Request.ReadFormAsync();
             return await gate.Run(() => form.ContainsKey("code") ? SetPassword(http, form) : SendLink(http, form["email"].ToString()));
         }).DisableAntiforgery();
-        app.MapPost(AuthPaths.SendPasswordReset, (Func<HttpContext, Task<IResult>>)(http =>
-            AuthCall.Run<PasswordResetRequest>(http, async (_, request) =>
-            {
-                await SendLinkCore(http, request.Email);
-                return new { };
-            })));
     }
 
     private static async Task<IResult> SendLink(HttpContext http, string email)
     {
+        string normal;
         try
         {
-            await SendLinkCore(http, email);
+            normal = Credentials.Email(email);
         }
         catch (AuthFailure)
         {
             return PageLayout.Html("Password reset", "<h1>That address is not valid.</h1>", StatusCodes.Status400BadRequest);
         }
+        await MailLink(http, normal);
         // The same answer whether or not the address has an account.
         return PageLayout.Html("Password reset", "<h1>Check your mail</h1><p>If the address has an account, a link is on its way.</p>");
     }
 
-    private static async Task SendLinkCore(HttpContext http, string? email)
+    private static async Task MailLink(HttpContext http, string normal)
     {
-        var normal = Credentials.Email(email);
         var services = http.RequestServices;
         await using var db = await services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
         var account = await db.Accounts.FirstOrDefaultAsync(a => a.Email == normal && a.DeletedAt == null);

@@ -80,7 +80,8 @@ public sealed class CredentialTests
     {
         await using var world = await ServerWorld.Begin();
         var (_, before, _) = await world.Http.Post(AuthPaths.Register, new CredentialsRequest("ana@example.com", "secret-pass"));
-        (await world.Http.PostAsJsonAsync(AuthPaths.SendPasswordReset, new PasswordResetRequest("ana@example.com"))).EnsureSuccessStatusCode();
+        var ask = new FormUrlEncodedContent([new("email", "ana@example.com")]);
+        Assert.Equal(HttpStatusCode.OK, (await world.Http.PostAsync("/password/reset/", ask)).StatusCode);
         var link = Outbox.LinkIn(Outbox.LatestTo(world.Folder, "ana@example.com"));
         var code = System.Web.HttpUtility.ParseQueryString(link.Query)["code"]!;
         Assert.Equal(HttpStatusCode.OK, (await world.Http.GetAsync(link)).StatusCode);

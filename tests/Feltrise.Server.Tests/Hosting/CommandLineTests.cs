@@ -57,4 +57,24 @@ public sealed class CommandLineTests
         Assert.NotNull(started);
         Assert.Equal(free, started.Address.Port);
     }
+
+    [Theory]
+    [InlineData("{\"api_key\": \"k2\", \"api_version\": \"v2\"}", "k2", "v2")]
+    [InlineData("{}", "feltrise-local", "v1")]
+    [InlineData("{\"api_version\": \"../x\"}", null, null)]
+    [InlineData("{ not json", null, null)]
+    public void The_settings_file_changes_the_key_and_version_or_is_refused_clearly(string text, string? key, string? version)
+    {
+        var folder = Directory.CreateTempSubdirectory("feltrise-settings-").FullName;
+        File.WriteAllText(Path.Combine(folder, ServerSettingsFile.Name), text);
+        var options = new ServerOptions { DataFolder = folder };
+        if (key is null)
+            Assert.Throws<InvalidDataException>(() => ServerSettingsFile.Apply(options));
+        else
+        {
+            var applied = ServerSettingsFile.Apply(options);
+            Assert.Equal((key, version), (applied.ApiKey, applied.ApiVersion));
+        }
+        Directory.Delete(folder, recursive: true);
+    }
 }
