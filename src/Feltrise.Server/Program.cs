@@ -30,6 +30,7 @@ public static class Program
         api.MapAccount();
         api.MapLobby();
         api.MapHistory();
+        api.MapFallback((Func<HttpContext, IResult>)(_ => Backend.Envelope.Refused("Unknown path.").ToResult(StatusCodes.Status404NotFound)));
     }
 
     /// <summary>The local server alone: <c>Feltrise.Server [--port N] [--data DIR]</c>.</summary>

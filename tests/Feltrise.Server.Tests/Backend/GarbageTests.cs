@@ -31,7 +31,7 @@ public sealed class GarbageTests
         var matchId = host.GetProperty("id").ToString();
         var before = await Snapshot(world);
         var routes = world.Get<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
-            .Select(e => e.RoutePattern.RawText!).Where(p => !p.Contains("{**")).Distinct().ToList();
+            .Select(e => e.RoutePattern.RawText!).Where(p => !p.Contains("{*")).Distinct().ToList();
         Assert.Contains(routes, r => r.EndsWith("/player-sends-score", StringComparison.Ordinal));
         var expired = await ExpiredToken(world);
         var v1 = "/" + world.Options.ApiVersion + "/";
