@@ -1,5 +1,7 @@
 using Feltrise.Engine.Scenes;
 using Feltrise.Game.Boot;
+using Feltrise.Shell;
+using Feltrise.Shell.Audio;
 
 namespace Feltrise.Game;
 
@@ -12,6 +14,8 @@ public static class GameApp
     public static void Start()
     {
         GameResources.Load();
+        GameAudio.Start();
+        ThemeSheets.EnsureInstalled();
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);
     }

@@ -9,6 +9,7 @@ public static class Program
         ["idle"] = IdleBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["server"] = ServerBench.Run,
+        ["audio"] = AudioBench.Run,
     };
 
     public static int Main(string[] args)
