@@ -76,7 +76,7 @@ public sealed class CredentialTests
     }
 
     [Fact]
-    public async Task A_reset_link_from_the_outbox_sets_a_new_password_once_and_ends_old_sessions()
+    public async Task A_reset_link_from_the_outbox_sets_a_new_password_once_and_signs_out_old_devices()
     {
         await using var world = await ServerWorld.Begin();
         var (_, before, _) = await world.Http.Post(AuthPaths.Register, new CredentialsRequest("ana@example.com", "secret-pass"));
