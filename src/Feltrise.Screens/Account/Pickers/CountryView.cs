@@ -1,0 +1,76 @@
+using Feltrise.Api.Models;
+using Feltrise.Engine.Graphics;
+using Feltrise.Engine.Text;
+using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Layout;
+using Feltrise.Engine.Ui.Widgets;
+using Feltrise.Shell;
+
+namespace Feltrise.Screens.Account.Pickers;
+
+/// <summary>A row of the country list: the flag and the name; a tap hands the country to the picker's caller.</summary>
+public sealed class CountryView : Pressable
+{
+    public CountryView() : base(nameof(CountryView))
+    {
+        BlocksPointer = true;
+        Add(TargetGraphic = new Panel("Shade") { Fill = Theme.Raised.WithAlpha(0x66), CornerRadius = 10, BlocksPointer = false });
+        TargetGraphic.Stretch();
+        TargetGraphic.IgnoreLayout = true;
+        Layout = new LinearLayout(0) { Padding = new Padding(14, 0), ChildAlignment = Alignment.MiddleLeft, ChildForceExpandHeight = true };
+        Add(Label = new Label("", TextStyles.Body)
+        {
+            Sprites = SpriteSheet.Flags,
+            Wrap = false,
+            Overflow = TextOverflow.Ellipsis,
+            Alignment = Alignment.MiddleLeft,
+            FlexibleWidth = 1,
+        });
+    }
+
+    public Label Label { get; }
+
+    /// <summary>Shades alternate rows.</summary>
+    public Panel TargetGraphic { get; }
+
+    public ICountry? Country { get; private set; }
+
+    public void LoadData(ICountry country, Action<ICountry>? callback)
+    {
+        Country = country;
+        this.callback = callback;
+        Label.Text = country.ToSpriteAsset() + " " + country.Localized();
+    }
+
+    public void UnloadData()
+    {
+        Country = null;
+        callback = null;
+        Label.Text = "";
+    }
+
+    private Action<ICountry>? callback;
+
+    /// <summary>Taps the row from code, as a player would.</summary>
+    public void Click()
+    {
+        if (IsInteractable)
+            Activate();
+    }
+
+    protected override void Activate()
+    {
+        if (Country is { } country)
+            callback?.Invoke(country);
+    }
+
+    protected override void OnDraw(DrawContext context)
+    {
+        if (State is not (PressState.Hovered or PressState.Pressed))
+            return;
+        using var paint = new SkiaSharp.SKPaint { IsAntialias = true, Color = context.Fade(State == PressState.Pressed ? Theme.Line : Theme.Raised) };
+        context.Canvas.DrawRoundRect(Bounds, 10, 10, paint);
+    }
+
+    protected override void OnDrawOver(DrawContext context) => DrawFocusRing(context, Theme.Accent, 10);
+}
