@@ -22,7 +22,7 @@ public abstract class PickerField<T> : Pressable
     {
         value = initial;
         BlocksPointer = true;
-        MinHeight = PreferredHeight = Theme.ControlHeight;
+        MinHeight = PreferredHeight = Height = Theme.ControlHeight;
         Layout = new LinearLayout(0)
         {
             Padding = new Padding(12, 0, 10, 0),

@@ -20,6 +20,7 @@ public sealed partial class CountryPickerView : ViewBehaviour<int, Action<ICount
     private RecyclingList scroller = null!;
     private Func<ScrollerCellView<CountryView>> cellViewTemplate = null!;
     private Action<ICountry>? callback;
+    private int current;
 
     /// <summary>The rows, in the order shown.</summary>
     public IReadOnlyList<ICountry> Data => data;
@@ -29,6 +30,7 @@ public sealed partial class CountryPickerView : ViewBehaviour<int, Action<ICount
     public override Task Present(int T0Value, Action<ICountry> T1Value)
     {
         callback = T1Value;
+        current = T0Value;
         // A stable sort, so names that compare equal keep the server's order.
         var names = StringComparer.Create(Texts.CurrentCulture, ignoreCase: false);
         data.Clear();
@@ -61,7 +63,10 @@ public sealed partial class CountryPickerView : ViewBehaviour<int, Action<ICount
             return;
         cell.Name = $"Cell {index}";
         if (visible)
+        {
             row.LoadData(data[index], callback);
+            row.IsCurrent = data[index].Id == current;
+        }
         else
             row.UnloadData();
         row.TargetGraphic.SetActive(index % 2 == 0);

@@ -5,6 +5,8 @@ using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Layout;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Shell;
+using Feltrise.Shell.Icons;
+using Feltrise.Shell.Widgets;
 
 namespace Feltrise.Screens.Account.Pickers;
 
@@ -26,7 +28,14 @@ public sealed class CountryView : Pressable
             Alignment = Alignment.MiddleLeft,
             FlexibleWidth = 1,
         });
+        Add(check = new IconImage(Icon.Check, 20, Theme.Accent));
+        check.SetActive(false);
     }
+
+    private readonly IconImage check;
+
+    /// <summary>Marks the row of the country the picker opened on.</summary>
+    public bool IsCurrent { get => check.ActiveSelf; set => check.SetActive(value); }
 
     public Label Label { get; }
 
@@ -47,6 +56,7 @@ public sealed class CountryView : Pressable
         Country = null;
         callback = null;
         Label.Text = "";
+        IsCurrent = false;
     }
 
     private Action<ICountry>? callback;

@@ -42,26 +42,10 @@ public sealed partial class DatePickerView
         columns.Add(view.monthScroller = Column(DateCellType.month, 2.2f));
         columns.Add(view.yearScroller = Column(DateCellType.year, 1.4f));
         wheels.Add(columns);
-        wheels.Add(Fade(top: true));
-        wheels.Add(Fade(top: false));
+        wheels.Add(new EdgeFade(Theme.Surface, fromTop: true) { Height = DateScroller.RowHeight * 1.6f });
+        wheels.Add(new EdgeFade(Theme.Surface, fromTop: false) { Height = DateScroller.RowHeight * 1.6f });
         return wheels;
     }
 
     private static DateScroller Column(DateCellType type, float share) => new(type) { PreferredWidth = 0, FlexibleWidth = share };
-
-    /// <summary>The card's colour melting into the rows at one edge; the pointer passes through to the wheels.</summary>
-    private static Panel Fade(bool top)
-    {
-        var fade = new Panel(top ? "FadeTop" : "FadeBottom")
-        {
-            Fill = top ? Theme.Surface : Theme.Surface.WithAlpha(0),
-            FillBottom = top ? Theme.Surface.WithAlpha(0) : Theme.Surface,
-        };
-        fade.BlocksPointer = false;
-        fade.AnchorMin = new(0, top ? 0 : 1);
-        fade.AnchorMax = new(1, top ? 0 : 1);
-        fade.Pivot = new(0.5f, top ? 0 : 1);
-        fade.Size = new(0, DateScroller.RowHeight * 1.6f);
-        return fade;
-    }
 }

@@ -43,11 +43,12 @@ public sealed partial class DatePickerView : ViewBehaviour<DateTime, Action<Date
         Fill(months, 1, 12);
         date = years.Contains(T0Value.Year) ? T0Value : T0Value.ChangeYear(years[0]);
         Fill(days, 1, DateTime.DaysInMonth(date.Year, date.Month));
+        // Listening first: the date is then set by what the columns report they show, from the start.
+        foreach (var column in new[] { dayScroller, monthScroller, yearScroller })
+            column.Snapped += ScrollerSnapped;
         yearScroller.Reload(years, years.IndexOf(date.Year));
         monthScroller.Reload(months, date.Month - 1);
         dayScroller.Reload(days, date.Day - 1);
-        foreach (var column in new[] { dayScroller, monthScroller, yearScroller })
-            column.Snapped += ScrollerSnapped;
         canvasGroup.Alpha = 1;
         ViewManager.InstantDownBounceOut(content, canvasGroup);
         return ViewManager.DownBounceIn(content, canvasGroup);

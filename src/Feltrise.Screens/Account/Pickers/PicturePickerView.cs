@@ -31,6 +31,9 @@ public sealed partial class PicturePickerView : ViewBehaviour<Texture?, int, Act
     /// <summary>What the preview shows now.</summary>
     public Texture? Picture => picture;
 
+    /// <summary>The largest side a loaded picture keeps, in pixels; -1 keeps its size.</summary>
+    public int Size => size;
+
     /// <summary>The latest picture being fetched and loaded, if any.</summary>
     public Task? Loading { get; private set; }
 
