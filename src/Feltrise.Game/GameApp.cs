@@ -3,6 +3,8 @@ using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
 using Feltrise.Game.Boot;
 using Feltrise.Game.Services;
+using Feltrise.Shell;
+using Feltrise.Shell.Audio;
 
 namespace Feltrise.Game;
 
@@ -29,6 +31,8 @@ public static class GameApp
     {
         if (Resources.LoadAll<GlobalGameConfig>().Count == 0)
             GameResources.Load();
+        GameAudio.Start();
+        ThemeSheets.EnsureInstalled();
         HostedClients.Install();
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);
