@@ -20,7 +20,6 @@ public static class Program
         Log.AddSink(new ConsoleSink());
         GameApp.Prepare(launch.Port);
         GameApp.LaunchLink = launch.Link;
-        HostedClients.OpenPage = Window.ConsentBrowser.Open;
         ServerBeside? server = null;
         try
         {
