@@ -31,7 +31,7 @@ public sealed class SignInJourneys : IDisposable
     }
 
     [Fact]
-    public void An_email_account_verified_by_its_mail_is_a_player_whose_empty_wallet_keeps_it_out_of_cash_rooms()
+    public void An_email_account_verified_by_its_mail_is_a_player_kept_across_restarts_whose_empty_wallet_keeps_it_out_of_cash()
     {
         const string email = "ben@example.test";
         var ben = world.Install("ben");
@@ -56,5 +56,14 @@ public sealed class SignInJourneys : IDisposable
         Assert.Equal(33, refused.ErrorCode);
         Assert.False(string.IsNullOrWhiteSpace(refused.Message));
         world.Access(ben, ben.Room("Corner Club")).EnsureSuccess();
+
+        // Two hours on, long past the ID token's life, the app starts again on the same profile.
+        world.Time.Advance(TimeSpan.FromHours(2));
+        var playerId = ben.PlayerId;
+        var restarted = world.Restart(ben);
+        Assert.True(AuthController.QuickSigIn());
+        world.LoadData(restarted);
+        Assert.Equal(playerId, restarted.PlayerId);
+        Assert.Equal(Permissions.guest | Permissions.player, restarted.Roles);
     }
 }

@@ -59,7 +59,7 @@ public sealed class BackendWorld : IDisposable
         return world;
     }
 
-    /// <summary>A fresh install of the app that has read the app details, as every start does before a sign-in.</summary>
+    /// <summary>A start of the app on the profile of that name, which has read the app details, as every start does first.</summary>
     public AppDevice Install(string name)
     {
         var device = Loop.Start(() => new AppDevice(name, Server.Address, Path.Combine(Root, "profiles", name), Time));
@@ -69,6 +69,19 @@ public sealed class BackendWorld : IDisposable
         Loop.Await(device.Attributed);
         On(device, () => SystemDataController.FetchGameDetails(CancellationToken.None)).EnsureSuccess().DataAs<IGameDetails>();
         return device;
+    }
+
+    /// <summary>The app closed and opened again on the same profile: a new process's clients read what the old one kept.</summary>
+    public AppDevice Restart(AppDevice device)
+    {
+        Loop.Await(Task.Run(() => device.DisposeAsync().AsTask()));
+        devices.Remove(device);
+        if (current == device)
+        {
+            Session.Instance.Clear();
+            current = null;
+        }
+        return Install(device.Name);
     }
 
     /// <summary>Puts the device on and runs the call to its end.</summary>
