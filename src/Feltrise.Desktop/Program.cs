@@ -19,11 +19,8 @@ public static class Program
         DesktopHost.Run(launch.Window, GameApp.Start);
     });
 
-    private static int RunServer(int? port, string? dataDirectory)
-    {
-        Console.Error.WriteLine("feltrise: the local server is not built yet");
-        return 1;
-    }
+    private static int RunServer(int? port, string? dataDirectory) =>
+        Server.Program.Run(port, dataDirectory).GetAwaiter().GetResult();
 
     // A failure the user can act on is one line and a non-zero exit, never a stack trace.
     private static int Guarded(Action run)

@@ -1,6 +1,8 @@
 using Feltrise.Engine.Scenes;
 using Feltrise.Game.Boot;
 using Feltrise.Screens.Competitions;
+using Feltrise.Shell;
+using Feltrise.Shell.Audio;
 using Feltrise.Shell.Hub;
 
 namespace Feltrise.Game;
@@ -14,6 +16,8 @@ public static class GameApp
     public static void Start()
     {
         GameResources.Load();
+        GameAudio.Start();
+        ThemeSheets.EnsureInstalled();
         HubSections.Install(HubRecords.Main);
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);

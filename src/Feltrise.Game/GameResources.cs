@@ -1,6 +1,7 @@
 using Feltrise.Api.Configs;
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Settings;
+using Feltrise.Shell.Audio;
 
 namespace Feltrise.Game;
 
@@ -15,7 +16,7 @@ public static class GameResources
     {
         var settings = Path.Combine(Folder, "Settings");
         if (Directory.Exists(settings))
-            new SettingsLoader().Register<BackendApiConfig>().Register<GlobalGameConfig>().Load(settings);
+            GameAudio.Prepare(new SettingsLoader()).Register<BackendApiConfig>().Register<GlobalGameConfig>().Load(settings);
         Texts.Start(Path.Combine(Folder, "Texts"));
     }
 }

@@ -27,6 +27,13 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volumeScal
         var total = Clip.FrameCount;
         if (finished || frames == 0)
             return;
+        if (!Clip.IsReady)
+        {
+            // Rendered once the device first asks for it, so that without a device nothing is rendered; until
+            // then the voice holds at the start, and it begins from the top once the samples are there.
+            Clip.StartRendering();
+            return;
+        }
         if (total == 0)
         {
             finished = true;

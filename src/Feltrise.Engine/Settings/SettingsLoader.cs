@@ -18,8 +18,11 @@ public sealed class SettingsLoader
 
     private readonly SettingsTypes types = new();
 
-    /// <summary>Converters for the values of records; mixer groups of the main mixer are read by path.</summary>
-    public IList<JsonConverter> Converters { get; } = [new AudioMixerGroupConverter()];
+    /// <summary>
+    /// Converters for the values of records; mixer groups of the main mixer are read by path, clips by their name in
+    /// the clip library.
+    /// </summary>
+    public IList<JsonConverter> Converters { get; } = [new AudioMixerGroupConverter(), new AudioClipConverter()];
 
     /// <summary>Makes a record type known by hand, ahead of the search of the app's assemblies.</summary>
     public SettingsLoader Register<T>() where T : SettingsRecord => Register(typeof(T));

@@ -46,6 +46,12 @@ public sealed class WebRequest : IDisposable
     /// <summary>Sends "Expect: 100-continue" so the server may refuse before the body is uploaded.</summary>
     public bool UseHttpContinue { get; set; }
 
+    /// <summary>
+    /// Follows redirects between web addresses (the default). Off, a redirect ends the request with its own status
+    /// and Location header, for a caller that decides itself where a redirect may lead.
+    /// </summary>
+    public bool FollowRedirects { get; set; } = true;
+
     /// <summary>Time limit for the whole transfer in seconds, on the engine's clock; 0 means none.</summary>
     public int Timeout { get; set; }
 

@@ -18,10 +18,14 @@ internal sealed record WebOutcome(
 /// <summary>The transfer itself, on the thread pool, over one shared connection pool.</summary>
 internal static class WebTransfer
 {
-    private static readonly HttpClient client = new(new SocketsHttpHandler
+    private static readonly HttpClient client = Client(followRedirects: true);
+    private static readonly HttpClient unredirected = Client(followRedirects: false);
+
+    private static HttpClient Client(bool followRedirects) => new(new SocketsHttpHandler
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         AutomaticDecompression = DecompressionMethods.All,
+        AllowAutoRedirect = followRedirects,
     })
     {
         // Each request sets its own limit on the engine's clock.
@@ -37,7 +41,8 @@ internal static class WebTransfer
         try
         {
             using var message = Build(request);
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            var sender = request.FollowRedirects ? client : unredirected;
+            using var response = await sender.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             var bytes = request.Download == WebDownload.None || request.Method == "HEAD"
                 ? null
                 : await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
@@ -55,8 +60,10 @@ internal static class WebTransfer
         {
             return Failed(error.InnerException is { } inner ? $"{error.Message} ({inner.Message})" : error.Message);
         }
-        catch (Exception error) when (error is InvalidOperationException or UriFormatException or FormatException or IOException)
+        catch (Exception error)
         {
+            // Whatever else the transfer throws (a redirect to an address it cannot connect to throws an argument
+            // error) must still end the request, or its caller would wait for it forever.
             return Failed(error.Message);
         }
     }

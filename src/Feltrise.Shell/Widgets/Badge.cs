@@ -15,7 +15,7 @@ public class Badge : Panel
         CornerRadius = 10;
         MinWidth = 20;
         MinHeight = 20;
-        Layout = new LinearLayout(0) { Padding = new Padding(6, 2), ChildAlignment = Alignment.MiddleCenter };
+        Layout = new LinearLayout(0) { Padding = new Padding(8, 0), ChildAlignment = Alignment.MiddleCenter };
         var ink = fill == Theme.Accent ? Theme.OnAccent : Theme.Text;
         Add(TextLabel = new Label(text, new TextStyle(Theme.TextSize.Caption, FontWeight.Bold, ink))
         {

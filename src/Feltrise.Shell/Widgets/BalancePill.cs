@@ -27,7 +27,7 @@ public class BalancePill : Panel
         Layout = new LinearLayout(0)
         {
             Spacing = compact ? 8 : 12,
-            Padding = compact ? new Padding(8, 0, 12, 0) : new Padding(12, 0, 18, 0),
+            Padding = compact ? new Padding(8, 0, 12, 0) : new Padding(12, 0, 16, 0),
             ChildAlignment = Alignment.MiddleLeft,
         };
         var size = compact ? 20 : 24;

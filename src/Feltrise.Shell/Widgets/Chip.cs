@@ -17,7 +17,7 @@ public class Chip : Panel
         CornerRadius = 14;
         Layout = new LinearLayout(0)
         {
-            Padding = filled ? new Padding(10, 4) : new Padding(0),
+            Padding = filled ? new Padding(12, 4) : new Padding(0),
             ChildAlignment = Alignment.MiddleCenter,
         };
         Add(TextLabel = new Label(text, TextStyles.Secondary with { Weight = FontWeight.Medium }) { Wrap = false });

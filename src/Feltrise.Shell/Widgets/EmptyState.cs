@@ -10,7 +10,7 @@ public class EmptyState : Column
         : base(spacing: 12, padding: new Padding(24, 32), alignment: Alignment.MiddleCenter, name: nameof(EmptyState))
     {
         ChildForceExpandWidth = false;
-        Add(new IconImage(icon, 48, Theme.MutedText) { PreferredWidth = 48, PreferredHeight = 48 });
+        Add(new IconImage(icon, 48, Theme.MutedText));
         Add(TextLabel = new Label(text, TextStyles.Body with { Color = Theme.MutedText })
         {
             Alignment = Alignment.UpperCenter,

@@ -11,7 +11,7 @@ namespace Feltrise.Shell.Widgets;
 /// </summary>
 public class Figure : Column
 {
-    public Figure(string caption, out Label value, string text = "", SKColor? color = null) : base(spacing: 2, name: nameof(Figure))
+    public Figure(string caption, out Label value, string text = "", SKColor? color = null) : base(spacing: 4, name: nameof(Figure))
     {
         // A column reports itself flexible across; a figure keeps to its own width in the row it sits in.
         FlexibleWidth = 0;

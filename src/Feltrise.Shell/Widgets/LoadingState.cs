@@ -10,7 +10,7 @@ public class LoadingState : Column
         : base(spacing: 12, padding: new Padding(24, 32), alignment: Alignment.MiddleCenter, name: nameof(LoadingState))
     {
         ChildForceExpandWidth = false;
-        Add(Spinner = new Spinner(32) { PreferredWidth = 32, PreferredHeight = 32 });
+        Add(Spinner = new Spinner(32));
         if (text is not null)
             Add(TextLabel = new Label(text, TextStyles.Secondary) { Alignment = Alignment.UpperCenter, FlexibleWidth = 1 });
     }

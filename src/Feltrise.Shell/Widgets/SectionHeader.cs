@@ -20,7 +20,7 @@ public class SectionHeader : Pressable
         this.folded = folded;
         BlocksPointer = foldable;
         Interactable = foldable;
-        Layout = new LinearLayout(0) { Spacing = 12, Padding = new Padding(0, 6), ChildAlignment = Alignment.MiddleLeft };
+        Layout = new LinearLayout(0) { Spacing = 12, Padding = new Padding(0, 8), ChildAlignment = Alignment.MiddleLeft };
         Add(TitleLabel = new Label(title, TextStyles.Heading) { Wrap = false, Overflow = TextOverflow.Ellipsis, FlexibleWidth = 1 });
         if (foldable)
             Add(chevron = new IconImage(folded ? Icon.ChevronDown : Icon.ChevronUp, 20, Theme.MutedText));

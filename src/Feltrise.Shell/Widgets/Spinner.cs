@@ -20,6 +20,7 @@ public sealed class Spinner : Element
     public Spinner(float size = 32) : base(nameof(Spinner))
     {
         Size = new(size, size);
+        MinWidth = MinHeight = size;
         AddComponent(new Motion());
     }
 

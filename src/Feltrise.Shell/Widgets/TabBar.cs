@@ -75,8 +75,10 @@ public sealed class TabBar : Element
 
     private void Shape(TabItem tab)
     {
-        tab.PreferredHeight = look == TabBarLook.Rail ? 68 : 60;
+        tab.PreferredHeight = look == TabBarLook.Rail ? 68 : 64;
+        // Along the bottom the tabs share the width equally, whatever the length of their names.
         tab.FlexibleWidth = look == TabBarLook.Bottom ? 1 : null;
+        tab.PreferredWidth = look == TabBarLook.Bottom ? 0 : null;
     }
 
     // The bottom bar sits on the surface with a line along its top; the rail is open onto the page.

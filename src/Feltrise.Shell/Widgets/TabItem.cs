@@ -17,7 +17,7 @@ public sealed class TabItem : Pressable
     {
         OnClick = onClick;
         BlocksPointer = true;
-        Layout = new LinearLayout(1) { Spacing = 4, Padding = new Padding(4, 6), ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = false };
+        Layout = new LinearLayout(1) { Spacing = 4, Padding = new Padding(4, 8), ChildAlignment = Alignment.MiddleCenter };
         Add(this.icon = new IconImage(icon, 24, Theme.MutedText));
         Add(TextLabel = new Label(text, TextStyles.Label)
         {

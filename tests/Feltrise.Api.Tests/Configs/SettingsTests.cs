@@ -2,6 +2,7 @@ using System.Reflection;
 using Feltrise.Api.Configs;
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Settings;
+using Feltrise.Shell.Audio;
 using Quillon.Http;
 
 namespace Feltrise.Api.Tests.Configs;
@@ -23,7 +24,8 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void The_shipped_settings_point_at_the_local_server()
     {
-        var records = new SettingsLoader().Load(ShippedFiles.Settings, null);
+        // Read as the game reads them: the sound's records name the mixer's groups and the game's sounds.
+        var records = GameAudio.Prepare(new SettingsLoader()).Load(ShippedFiles.Settings, null);
 
         var api = Assert.Single(records.OfType<BackendApiConfig>());
         Assert.Equal(("127.0.0.1:5310", Protocol.http), (api.Host, ((IApiConfig)api).Protocol));

@@ -49,8 +49,8 @@ public static class SampleBoard
         board.Add(page);
         if (portrait)
         {
-            Place(tabs, top: float.NaN, bottom: 0, left: 0, right: 0, height: 68);
-            Place(page, top: headerHeight, bottom: 68, left: 0, right: 0);
+            Place(tabs, top: float.NaN, bottom: 0, left: 0, right: 0, height: 72);
+            Place(page, top: headerHeight, bottom: 72, left: 0, right: 0);
         }
         else
         {
@@ -68,7 +68,7 @@ public static class SampleBoard
     private static Element Header(bool portrait)
     {
         var header = new Panel("Header") { Fill = Theme.Surface };
-        var row = new Row(spacing: 12, padding: portrait ? new Padding(16, 0, 12, 0) : new Padding(26, 0, 28, 0));
+        var row = new Row(spacing: 12, padding: portrait ? new Padding(16, 0, 12, 0) : new Padding(24, 0, 28, 0));
         header.Add(row.Stretch());
         row.Add(new Avatar(size: portrait ? 40 : 44));
         row.Add(new Label("Marta88", TextStyles.Subheading) { Wrap = false, Overflow = TextOverflow.Ellipsis });
@@ -92,10 +92,10 @@ public static class SampleBoard
         var prizeColour = room.Currency == Currency.Tokens ? Theme.Tokens : Theme.Accent;
         // The cards share the row equally, whatever their content asks for.
         var card = new Card(spacing: 16) { FlexibleWidth = 1, PreferredWidth = 0, MinWidth = 0 };
-        var top = new Row(spacing: 14) { ChildAlignment = Alignment.UpperLeft };
+        var top = new Row(spacing: 16) { ChildAlignment = Alignment.UpperLeft };
         card.Add(top);
         top.Add(new BallBadge(room.Ball) { PreferredWidth = 64, PreferredHeight = 64 });
-        var words = new Column(spacing: 4, padding: new Padding(0, 6, 0, 0)) { FlexibleWidth = 1 };
+        var words = new Column(spacing: 4, padding: new Padding(0, 4, 0, 0)) { FlexibleWidth = 1 };
         top.Add(words);
         var titleLine = new Row(spacing: 8);
         words.Add(titleLine);

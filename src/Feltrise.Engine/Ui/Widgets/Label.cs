@@ -23,6 +23,7 @@ public partial class Label : Element, ICharacterTarget
     private Alignment alignment = Alignment.UpperLeft;
     private SpriteSheet? sprites = SpriteSheet.Icons;
     private RichText? parsed;
+    private RichText? built;
 
     public Label(string text = "", TextStyle? style = null, string? name = null) : base(name)
     {
@@ -31,7 +32,19 @@ public partial class Label : Element, ICharacterTarget
         OnTextChanged();
     }
 
-    public string Text { get => text; set { if (text != value) { text = value; OnTextChanged(); } } }
+    public string Text { get => text; set { if (text != value || built is not null) { text = value; built = null; OnTextChanged(); } } }
+
+    /// <summary>
+    /// Shows a text whose looks were built in code, span by span: nothing in it is read as a tag, so text from
+    /// outside (a web page) keeps its angle brackets. <see cref="Text"/> then holds its characters.
+    /// </summary>
+    public void SetShown(RichText shown)
+    {
+        ArgumentNullException.ThrowIfNull(shown);
+        text = shown.Text;
+        built = shown;
+        OnTextChanged();
+    }
 
     public TextStyle Style
     {
@@ -70,7 +83,7 @@ public partial class Label : Element, ICharacterTarget
     public SpriteSheet? Sprites { get => sprites; set { if (sprites != value) { sprites = value; Changed(); } } }
 
     /// <summary>The text as shown, tags read.</summary>
-    public RichText Shown => parsed ??= richText ? Feltrise.Engine.Text.RichText.Parse(text) : Feltrise.Engine.Text.RichText.Plain(text);
+    public RichText Shown => parsed ??= built ?? (richText ? Feltrise.Engine.Text.RichText.Parse(text) : Feltrise.Engine.Text.RichText.Plain(text));
 
     /// <summary>The layout as drawn in the current box, and the canvas point of its top-left corner.</summary>
     public TextLayout CurrentLayout => FittedLayout();
