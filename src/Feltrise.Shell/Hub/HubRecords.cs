@@ -1,4 +1,3 @@
-using Feltrise.Engine.Device;
 using Feltrise.Shell.Controllers;
 
 namespace Feltrise.Shell.Hub;
@@ -18,8 +17,8 @@ public sealed class SidebarRecords
     public UserViewController Withdrawal { get; init; } = new() { Name = "Withdrawal" };
     public StringViewController Message { get; init; } = ShellRecords.Message;
 
-    /// <summary>Shows one of the maker's pages; outside the app until the embedded page screen is wired in.</summary>
-    public Action<string> OpenPage { get; set; } = address => UrlOpener.Open(address);
+    /// <summary>The maker's pages, shown inside the app.</summary>
+    public UriViewController WebView { get; init; } = ShellRecords.WebPage;
 }
 
 /// <summary>
