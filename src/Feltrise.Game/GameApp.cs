@@ -3,8 +3,10 @@ using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
 using Feltrise.Game.Boot;
 using Feltrise.Game.Services;
+using Feltrise.Screens.Competitions;
 using Feltrise.Shell;
 using Feltrise.Shell.Audio;
+using Feltrise.Shell.Hub;
 
 namespace Feltrise.Game;
 
@@ -34,6 +36,7 @@ public static class GameApp
         GameAudio.Start();
         ThemeSheets.EnsureInstalled();
         HostedClients.Install();
+        HubSections.Install(HubRecords.Main);
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);
     }
