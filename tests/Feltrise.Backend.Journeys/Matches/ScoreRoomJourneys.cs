@@ -61,7 +61,7 @@ public sealed class ScoreRoomJourneys : IDisposable
     }
 
     [Fact]
-    public void A_score_room_that_never_fills_is_refunded()
+    public void A_score_room_that_never_fills_is_refunded_and_its_player_hears_so()
     {
         var ana = world.SignedInGuest("ana");
         var room = ana.Room("Table of four");
@@ -69,10 +69,12 @@ public sealed class ScoreRoomJourneys : IDisposable
         var alone = world.PollUntilMatched<IGame>(ana, room);
         Assert.Equal(pending, world.Await(world.Report(ana, Result(alone, ResultType.ok, (ana, 5)))).Verdict());
         Assert.Equal(990, world.Tokens(ana));
+        world.Await(ana.ListensForPushes);
 
         world.Pass(world.Options.FillWindow + TimeSpan.FromSeconds(1));
 
         Assert.Equal(1000, world.Tokens(ana));
+        Assert.Equal(alone.Id.ToString(CultureInfo.InvariantCulture), world.Await(ana.FirstPush).Data["match"]);
     }
 
     private static T InCulture<T>(string culture, Func<T> work)
