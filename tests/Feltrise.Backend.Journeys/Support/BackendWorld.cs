@@ -3,8 +3,6 @@ using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
 using Feltrise.Engine.Settings;
 using Feltrise.Server.Hosting;
-using Feltrise.Server.Matches;
-using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Quillon.Utilities;
@@ -22,7 +20,7 @@ namespace Feltrise.Backend.Journeys;
 /// one, so that two devices' calls overlap, as two phones' reports meet at the server; it suits only the calls that
 /// read all that state before their first wait: the match log and the score posts, which take just the ID token.
 /// </remarks>
-public sealed class BackendWorld : IDisposable
+public sealed partial class BackendWorld : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2026, 12, 29, 12, 0, 0, TimeSpan.Zero);
 
@@ -103,29 +101,6 @@ public sealed class BackendWorld : IDisposable
     public void Await(Task task) => Loop.Await(task);
 
     public T Await<T>(Task<T> task) => Loop.Await(task);
-
-    /// <summary>Completes when the next 8-ball report starts waiting at the server for its rival's.</summary>
-    public Task NextReportWait()
-    {
-        var waiting = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var waits = Get<ReportWaits>();
-        void Handler(int _)
-        {
-            waits.Waiting -= Handler;
-            waiting.TrySetResult();
-        }
-        waits.Waiting += Handler;
-        return waiting.Task;
-    }
-
-    /// <summary>Moves the clock on and runs the server's sweep that its timer would run then.</summary>
-    public void Pass(TimeSpan span)
-    {
-        Time.Advance(span);
-        Loop.Await(Task.Run(() => Get<Sweeper>().Sweep()));
-    }
-
-    public T Get<T>() where T : notnull => Server.Services.GetRequiredService<T>();
 
     public void Dispose()
     {
