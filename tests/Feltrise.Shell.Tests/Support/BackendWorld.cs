@@ -23,21 +23,35 @@ public sealed class BackendWorld : IDisposable
     // No time limit on requests, which would count on the test clock.
     private static readonly Lazy<RecordingBackend> shared = new(() =>
     {
-        var backend = new RecordingBackend();
-        Resources.Register(new GlobalApiConfig { Host = backend.Host, Protocol = Protocol.http, Timeout = 0 });
-        Resources.Register(new GlobalGameConfig
+        AppIdentity.DeviceId = "device-1";
+        AppIdentity.AppVersion = "2.3.4";
+        return new RecordingBackend();
+    });
+
+    private static readonly Lazy<(GlobalApiConfig Api, GlobalGameConfig Game)> settings = new(() => (
+        new GlobalApiConfig { Host = shared.Value.Host, Protocol = Protocol.http, Timeout = 0 },
+        new GlobalGameConfig
         {
             ReleaseVantorelConfig = new VantorelConfig { ApiKey = "test-key", ApiVersion = "v1" },
             DebugVantorelConfig = new VantorelConfig { ApiKey = "debug-key", ApiVersion = "v0" },
-        });
-        AppIdentity.DeviceId = "device-1";
-        AppIdentity.AppVersion = "2.3.4";
-        return backend;
-    });
+        }));
+
+    // Other test classes clear the resources or leave a default record remembered: put ours back every time.
+    private static void UseSettings()
+    {
+        var (api, game) = settings.Value;
+        Resources.Register(api);
+        Resources.Register(game);
+        while (!ReferenceEquals(GlobalGameConfig.Instance, game))
+            GlobalGameConfig.Instance.Destroy();
+        while (!ReferenceEquals(GlobalApiConfig.Default, api))
+            GlobalApiConfig.Default.Destroy();
+    }
 
     public BackendWorld(int width = 1280, int height = 720)
     {
         _ = shared.Value;
+        UseSettings();
         Backend.Clear();
         ShippedFiles.UseLanguage("en");
         ThemeSheets.EnsureInstalled();
