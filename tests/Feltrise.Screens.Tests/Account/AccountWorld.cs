@@ -64,7 +64,7 @@ public sealed class AccountWorld : IDisposable
                 throw new TimeoutException($"Still awake after {maxSeconds} s of test time.");
             Loop.Frame();
         }
-        Pictures.Settle();
+        Shell.Tests.Pictures.Settle();
     }
 
     /// <summary>
@@ -88,7 +88,7 @@ public sealed class AccountWorld : IDisposable
     /// <summary>One notch of the wheel over an element; a negative count turns towards later rows.</summary>
     public void Wheel(Element over, float notches)
     {
-        Pictures.Settle();
+        Shell.Tests.Pictures.Settle();
         UiInput.Scroll(new Vector2(over.Bounds.MidX, over.Bounds.MidY), new Vector2(0, notches));
         Settle();
     }
@@ -96,7 +96,7 @@ public sealed class AccountWorld : IDisposable
     /// <summary>Presses, moves in even steps with a frame after each, and lets go.</summary>
     public void Drag(Element over, float dy, int steps = 8)
     {
-        Pictures.Settle();
+        Shell.Tests.Pictures.Settle();
         var from = new Vector2(over.Bounds.MidX, over.Bounds.MidY);
         UiInput.PointerMove(from);
         UiInput.PointerDown(from);

@@ -54,7 +54,7 @@ public sealed class CountryPickerTests : IDisposable
         _ = new GameDetailsModel { CountryList = [] };
         var view = Open(724);
         Assert.Equal(0, view.Scroller.Count);
-        Assert.Contains("Aún no hay países para elegir.", Pictures.VisibleTexts());
+        Assert.Contains("Aún no hay países para elegir.", Shell.Tests.Pictures.VisibleTexts());
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class DatePickerTests : IDisposable
 
     private static string Middle(DateScroller column)
     {
-        Pictures.Settle();
+        Shell.Tests.Pictures.Settle();
         var middle = column.Bounds.MidY;
         var row = column.Scroller.ShownRows.MinBy(index => Math.Abs(column.Scroller.CellAt(index)!.Bounds.MidY - middle));
         return column.ViewAt(row)!.Label.Text;

@@ -40,7 +40,7 @@ public sealed class FieldPictureTests
         age.Evaluate(birth.Date);
         world.Settle();
 
-        Assert.Empty(Pictures.Misfits());
-        Pictures.Save($"form-fields.{(width > height ? "landscape" : "portrait")}{(language == "en" ? "" : "." + language)}");
+        Assert.Empty(Shell.Tests.Pictures.Misfits());
+        Shell.Tests.Pictures.Save($"form-fields.{(width > height ? "landscape" : "portrait")}{(language == "en" ? "" : "." + language)}");
     }
 }

@@ -46,7 +46,7 @@ public sealed class FormTests : IDisposable
         Assert.Equal(Theme.Danger, emailBox.Color);
         Assert.Equal(["Enter an e-mail address such as name@example.com."], Reasons());
         Assert.False(send.IsInteractable);
-        Pictures.Save("form.invalid.landscape");
+        Shell.Tests.Pictures.Save("form.invalid.landscape");
 
         Type(email, ".com");
         Assert.Empty(Reasons());
@@ -59,7 +59,7 @@ public sealed class FormTests : IDisposable
     }
 
     private IEnumerable<string> Reasons() =>
-        Pictures.VisibleLabels().Where(label => label == emailBox.ReasonLabel || label == nicknameBox.ReasonLabel).Select(label => label.Text);
+        Shell.Tests.Pictures.VisibleLabels().Where(label => label == emailBox.ReasonLabel || label == nicknameBox.ReasonLabel).Select(label => label.Text);
 
     private static void Type(TextInput input, string text)
     {

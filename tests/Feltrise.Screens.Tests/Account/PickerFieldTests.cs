@@ -28,7 +28,7 @@ public sealed class PickerFieldTests : IDisposable
         field.Pin(0.5f, 0.2f);
         field.Width = 320;
         form.Add(field);
-        Pictures.Settle();
+        Shell.Tests.Pictures.Settle();
         return field;
     }
 
@@ -38,7 +38,7 @@ public sealed class PickerFieldTests : IDisposable
         var field = Place(new CountryField("Country"));
         var notices = new List<ICountry?>();
         field.OnValueChanged += notices.Add;
-        Assert.Equal(["Country"], Pictures.VisibleTexts());
+        Assert.Equal(["Country"], Shell.Tests.Pictures.VisibleTexts());
 
         Taps.Tap(field);
         world.Settle();
@@ -46,7 +46,7 @@ public sealed class PickerFieldTests : IDisposable
         var spain = picker.Data.First(country => country.Id == 724);
         Assert.Equal(0, picker.Scroller.Scroller.Offset.Y); // id 0 is no country: the list starts at the top
         picker.Scroller.JumpTo(picker.Data.ToList().IndexOf(spain));
-        Pictures.Settle();
+        Shell.Tests.Pictures.Settle();
         Taps.Tap(picker.RowAt(picker.Data.ToList().IndexOf(spain))!);
         world.Settle();
 

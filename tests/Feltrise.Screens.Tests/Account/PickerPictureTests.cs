@@ -35,9 +35,9 @@ public sealed class PickerPictureTests
         Shows[name]();
         world.Settle();
 
-        Assert.Empty(Pictures.Misfits());
+        Assert.Empty(Shell.Tests.Pictures.Misfits());
         var shape = width > height ? "landscape" : "portrait";
-        Pictures.Save(language == "en" ? $"{name}.{shape}" : $"{name}.{shape}.{language}");
+        Shell.Tests.Pictures.Save(language == "en" ? $"{name}.{shape}" : $"{name}.{shape}.{language}");
     }
 
     /// <summary>A wide picture with something to see in it: a card-like shape on a table's green.</summary>
