@@ -7,21 +7,26 @@ using static SDL.SDL3;
 namespace Feltrise.Desktop.Device;
 
 /// <summary>
-/// The system's dialog for opening one picture file. SDL may answer on another thread; the task's continuation runs
+/// The system's dialog for opening one file, offering those of the media type first ("image/*": the pictures). SDL may answer on another thread; the task's continuation runs
 /// wherever its awaiter came from (the frame loop). A system without a dialog answers with an error, which becomes
 /// <see cref="PictureSourceFailure.NoFileDialog"/>.
 /// </summary>
 internal static unsafe class SdlFileDialog
 {
-    public static Task<string?> OpenPicture(SDL_Window* window)
+    public static Task<string?> Open(SDL_Window* window, string mediaType)
     {
         var pending = new Pending();
-        // SDL reads the filter until it answers: it lives in native memory that the answer frees.
-        pending.Filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
-        pending.Filter->name = Utf8("Pictures"u8);
-        pending.Filter->pattern = Utf8("png;jpg;jpeg;webp;gif;bmp"u8);
+        var filters = 0;
+        if (mediaType.StartsWith("image/", StringComparison.Ordinal))
+        {
+            // SDL reads the filter until it answers: it lives in native memory that the answer frees.
+            pending.Filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+            pending.Filter->name = Utf8("Pictures"u8);
+            pending.Filter->pattern = Utf8("png;jpg;jpeg;webp;gif;bmp"u8);
+            filters = 1;
+        }
         var handle = GCHandle.Alloc(pending);
-        SDL_ShowOpenFileDialog(&OnAnswer, GCHandle.ToIntPtr(handle), window, pending.Filter, 1, (byte*)null, false);
+        SDL_ShowOpenFileDialog(&OnAnswer, GCHandle.ToIntPtr(handle), window, pending.Filter, filters, (byte*)null, false);
         return pending.Task;
     }
 

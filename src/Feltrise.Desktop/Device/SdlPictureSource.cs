@@ -27,7 +27,7 @@ internal sealed unsafe class SdlPictureSource : IPictureSource, IDisposable
 
     public Task<string?> TakePhoto(CancellationToken token) => SdlCamera.TakePhoto(token);
 
-    public Task<string?> PickFile(CancellationToken token) => SdlFileDialog.OpenPicture(window);
+    public Task<string?> PickFile(string mediaType, CancellationToken token) => SdlFileDialog.Open(window, mediaType);
 
     public void Dispose()
     {

@@ -13,8 +13,8 @@ public interface IPictureSource
     /// <summary>Takes a photo with the default camera and saves it as a JPEG file.</summary>
     Task<string?> TakePhoto(CancellationToken token);
 
-    /// <summary>Lets the player choose one picture file.</summary>
-    Task<string?> PickFile(CancellationToken token);
+    /// <summary>Lets the player choose one file of a media type, such as "image/*".</summary>
+    Task<string?> PickFile(string mediaType, CancellationToken token);
 }
 
 /// <summary>What a device without a host offers: no camera and no file dialog. Dropped files still arrive.</summary>
@@ -25,6 +25,6 @@ public sealed class NoPictureSource : IPictureSource
     public Task<string?> TakePhoto(CancellationToken token) =>
         Task.FromException<string?>(new PictureSourceException(PictureSourceFailure.CameraUnavailable, "This device has no camera."));
 
-    public Task<string?> PickFile(CancellationToken token) =>
+    public Task<string?> PickFile(string mediaType, CancellationToken token) =>
         Task.FromException<string?>(new PictureSourceException(PictureSourceFailure.NoFileDialog, "This system has no file dialog."));
 }

@@ -60,6 +60,7 @@ public sealed class PicturePickerTests : IDisposable
 
         var picture = Assert.Single(confirmed);
         Assert.Equal(("card front.png", 100, 50), (picture!.Name, picture.Width, picture.Height));
+        Assert.Equal(["dialog image/*"], source.Calls);
         Assert.Null(Told);
     }
 
@@ -159,7 +160,7 @@ public sealed class PicturePickerTests : IDisposable
 
         public Task<string?> TakePhoto(CancellationToken token) => Answer("camera");
 
-        public Task<string?> PickFile(CancellationToken token) => Answer("dialog");
+        public Task<string?> PickFile(string mediaType, CancellationToken token) => Answer($"dialog {mediaType}");
 
         private Task<string?> Answer(string call)
         {

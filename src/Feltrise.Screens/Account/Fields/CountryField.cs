@@ -16,10 +16,13 @@ public sealed class CountryField : PickerField<ICountry?>
         : base(null, Icon.ChevronDown, placeholder, nameof(CountryField))
     {
         Label.Sprites = SpriteSheet.Flags;
-        CountryPickerView = picker ?? PickerRecords.Country;
+        countryPickerView = picker ?? PickerRecords.Country;
     }
 
-    public CountryPickerViewController CountryPickerView { get; set; }
+    private CountryPickerViewController countryPickerView;
+
+    /// <summary>The record of the picker this field opens.</summary>
+    public CountryPickerViewController CountryPickerView { get => countryPickerView; set => countryPickerView = value; }
 
     public ICountry? Country { get => Value; set => Choose(value); }
 
@@ -32,7 +35,7 @@ public sealed class CountryField : PickerField<ICountry?>
 
     protected override string LabelFor(ICountry? shown) => shown is null ? "" : shown.ToSpriteAsset() + " " + shown.Localized();
 
-    protected override void PresentPicker() => CountryPickerView.Present(Value?.Id ?? 0, chosen => Country = chosen);
+    protected override void PresentPicker() => countryPickerView.Present(Value?.Id ?? 0, chosen => Country = chosen);
 
-    protected override void DismissPicker() => CountryPickerView.Dismiss();
+    protected override void DismissPicker() => countryPickerView.Dismiss();
 }

@@ -12,9 +12,12 @@ namespace Feltrise.Screens.Account.Fields;
 public sealed class DateField : PickerField<DateTime>
 {
     public DateField(string placeholder = "", DatePickerViewController? picker = null)
-        : base(DateTime.MinValue, Icon.Calendar, placeholder, nameof(DateField)) => DatePickerView = picker ?? PickerRecords.Date;
+        : base(DateTime.MinValue, Icon.Calendar, placeholder, nameof(DateField)) => datePickerView = picker ?? PickerRecords.Date;
 
-    public DatePickerViewController DatePickerView { get; set; }
+    private DatePickerViewController datePickerView;
+
+    /// <summary>The record of the picker this field opens.</summary>
+    public DatePickerViewController DatePickerView { get => datePickerView; set => datePickerView = value; }
 
     public DateTime Date { get => Value; set => Choose(value); }
 
@@ -27,7 +30,7 @@ public sealed class DateField : PickerField<DateTime>
 
     protected override string LabelFor(DateTime shown) => shown.ToString("d", Texts.CurrentCulture);
 
-    protected override void PresentPicker() => DatePickerView.Present(Value, chosen => Date = chosen);
+    protected override void PresentPicker() => datePickerView.Present(Value, chosen => Date = chosen);
 
-    protected override void DismissPicker() => DatePickerView.Dismiss();
+    protected override void DismissPicker() => datePickerView.Dismiss();
 }

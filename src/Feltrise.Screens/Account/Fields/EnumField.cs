@@ -54,7 +54,10 @@ public sealed class EnumField : Pressable
 
     public Label TextLabel { get; }
 
-    public event Action<int>? OnValueChanged;
+    public delegate void EnumEvent(int enumValue);
+
+    /// <summary>Raised with <see cref="EnumValue"/> when the choice comes on.</summary>
+    public event EnumEvent? OnValueChanged;
 
     /// <summary>The radio group (not the canvas group, which this hides).</summary>
     public new EnumGroup? Group

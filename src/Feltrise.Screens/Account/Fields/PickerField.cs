@@ -44,8 +44,10 @@ public abstract class PickerField<T> : Pressable
         Add(new IconImage(icon, 20, Theme.MutedText));
     }
 
+    public delegate void OnChangeEvent(T value);
+
     /// <summary>Raised with the stored value after every change, not for the quiet writes.</summary>
-    public event Action<T>? OnValueChanged;
+    public event OnChangeEvent? OnValueChanged;
 
     public Label Label { get; }
 

@@ -15,9 +15,12 @@ public sealed class PictureField : PickerField<Texture?>
     public const int NoSizeLimit = -1;
 
     public PictureField(string placeholder = "", PicturePickerViewController? picker = null)
-        : base(null, Icon.Gallery, placeholder, nameof(PictureField)) => PicturePickerView = picker ?? PickerRecords.Picture;
+        : base(null, Icon.Gallery, placeholder, nameof(PictureField)) => picturePickerView = picker ?? PickerRecords.Picture;
 
-    public PicturePickerViewController PicturePickerView { get; set; }
+    private PicturePickerViewController picturePickerView;
+
+    /// <summary>The record of the picker this field opens.</summary>
+    public PicturePickerViewController PicturePickerView { get => picturePickerView; set => picturePickerView = value; }
 
     public Texture? Picture { get => Live(Value); set => Choose(value); }
 
@@ -30,9 +33,9 @@ public sealed class PictureField : PickerField<Texture?>
 
     protected override string LabelFor(Texture? shown) => Live(shown)?.Name ?? "";
 
-    protected override void PresentPicker() => PicturePickerView.Present(Picture, NoSizeLimit, chosen => Picture = chosen);
+    protected override void PresentPicker() => picturePickerView.Present(Picture, NoSizeLimit, chosen => Picture = chosen);
 
-    protected override void DismissPicker() => PicturePickerView.Dismiss();
+    protected override void DismissPicker() => picturePickerView.Dismiss();
 
     private static Texture? Live(Texture? picture) => IsLive(picture) ? picture : null;
 }

@@ -19,6 +19,8 @@ namespace Feltrise.Screens.Account.Pickers;
 /// </summary>
 public sealed partial class PicturePickerView : ViewBehaviour<Texture?, int, Action<Texture?>>
 {
+    private const string PictureMediaType = "image/*";
+
     private Element content = null!;
     private CanvasGroup canvasGroup = null!;
     private Image preview = null!;
@@ -64,7 +66,8 @@ public sealed partial class PicturePickerView : ViewBehaviour<Texture?, int, Act
         WithPermission(DevicePermissions.Camera, () => Load(source.TakePhoto(Lifetime)));
     }
 
-    public void TakePictureFromGallery() => WithPermission(DevicePermissions.Storage, () => Load(PictureSource.Current.PickFile(Lifetime)));
+    public void TakePictureFromGallery() =>
+        WithPermission(DevicePermissions.Storage, () => Load(PictureSource.Current.PickFile(PictureMediaType, Lifetime)));
 
     public void ConfirmSelection() => callback?.Invoke(picture);
 

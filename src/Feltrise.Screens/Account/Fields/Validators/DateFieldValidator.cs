@@ -9,11 +9,13 @@ namespace Feltrise.Screens.Account.Fields.Validators;
 /// </summary>
 public sealed class DateFieldValidator : FieldValidator<DateTime>
 {
-    /// <summary>The minimum age, in years.</summary>
-    public int DefaultMinAge { get; set; } = 18;
+    private int defaultMinAge = 18;
 
-    protected override string DefaultReason => Texts.Get("Form/Reason/Age", DefaultMinAge);
+    /// <summary>The minimum age, in years.</summary>
+    public int DefaultMinAge { get => defaultMinAge; set => defaultMinAge = value; }
+
+    protected override string DefaultReason => Texts.Get("Form/Reason/Age", defaultMinAge);
 
     public override void Evaluate(DateTime value) =>
-        State = DatePickerView.ServerTimestamp.Year - value.Year < DefaultMinAge ? FieldState.invalid : FieldState.valid;
+        State = DatePickerView.ServerTimestamp.Year - value.Year < defaultMinAge ? FieldState.invalid : FieldState.valid;
 }

@@ -13,13 +13,18 @@ public abstract class FieldValidator<T> : Component, IFieldStateHandler
 {
     private FieldState state;
     private string? reason;
+    private IFieldGraphic? graphic;
+    private SKColor defaultColor = SKColors.Transparent;
+    private SKColor validColor = Theme.Accent.WithAlpha(0x99);
+    private SKColor invalidColor = Theme.Danger;
 
     /// <summary>Painted after the state; without one the state is only announced.</summary>
-    public IFieldGraphic? Graphic { get; set; }
+    public IFieldGraphic? Graphic { get => graphic; set => graphic = value; }
 
-    public SKColor DefaultColor { get; set; } = SKColors.Transparent;
-    public SKColor ValidColor { get; set; } = Theme.Accent.WithAlpha(0x99);
-    public SKColor InvalidColor { get; set; } = Theme.Danger;
+    /// <summary>The frame's colour with nothing to judge: clear leaves the control's own frame.</summary>
+    public SKColor DefaultColor { get => defaultColor; set => defaultColor = value; }
+    public SKColor ValidColor { get => validColor; set => validColor = value; }
+    public SKColor InvalidColor { get => invalidColor; set => invalidColor = value; }
 
     /// <summary>
     /// Why the field is refused, in the player's words: shown under it while it is invalid. Each kind of validator
@@ -47,12 +52,12 @@ public abstract class FieldValidator<T> : Component, IFieldStateHandler
     /// <summary>Judges the value and writes the state, so the notice fires only on a change.</summary>
     public abstract void Evaluate(T value);
 
-    public void UpdateLabel() => Graphic?.Show(
+    public void UpdateLabel() => graphic?.Show(
         state switch
         {
-            FieldState.invalid => InvalidColor,
-            FieldState.valid => ValidColor,
-            _ => DefaultColor,
+            FieldState.invalid => invalidColor,
+            FieldState.valid => validColor,
+            _ => defaultColor,
         },
         state == FieldState.invalid ? Reason : "");
 }

@@ -9,9 +9,11 @@ namespace Feltrise.Screens.Account.Fields.Validators;
 /// </summary>
 public sealed class FormValidator : Component
 {
+    public delegate void OnValidEvent(bool valid);
+
     public List<IFieldStateHandler> Handlers { get; } = [];
 
-    public event Action<bool>? OnFormValid;
+    public event OnValidEvent? OnFormValid;
 
     public bool IsValid => Handlers.All(h => h.State == FieldState.valid);
 

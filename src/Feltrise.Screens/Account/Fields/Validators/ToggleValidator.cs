@@ -5,9 +5,11 @@ namespace Feltrise.Screens.Account.Fields.Validators;
 /// <summary>Valid when a switch stands as expected: the terms accepted, say.</summary>
 public sealed class ToggleValidator : FieldValidator<bool>
 {
-    public bool ExpectedValue { get; set; } = true;
+    private bool expectedValue = true;
+
+    public bool ExpectedValue { get => expectedValue; set => expectedValue = value; }
 
     protected override string DefaultReason => Texts.Get("Form/Reason/Toggle");
 
-    public override void Evaluate(bool value) => State = value == ExpectedValue ? FieldState.valid : FieldState.invalid;
+    public override void Evaluate(bool value) => State = value == expectedValue ? FieldState.valid : FieldState.invalid;
 }
