@@ -18,9 +18,11 @@ public sealed class EnumField : Pressable
 {
     private const float EffectSeconds = 0.1f;
 
+    private readonly SkiaSharp.SKPaint paint = new() { IsAntialias = true };
     private EnumGroup? group;
     private bool isSelected;
     private Tween? effect;
+    private readonly CanvasGroup highlight;
 
     public EnumField(string text, int enumValue, bool isSelected = false, EnumGroup? group = null) : base(nameof(EnumField))
     {
@@ -43,8 +45,6 @@ public sealed class EnumField : Pressable
         });
         AddComponent(new Membership(this));
     }
-
-    private readonly CanvasGroup highlight;
 
     /// <summary>The value this choice stands for.</summary>
     public int EnumValue { get; }
@@ -122,11 +122,13 @@ public sealed class EnumField : Pressable
 
     protected override void OnDraw(DrawContext context)
     {
-        using var paint = new SkiaSharp.SKPaint { IsAntialias = true, Color = context.Fade(Theme.Raised) };
+        paint.Color = context.Fade(Theme.Raised);
         context.Canvas.DrawRoundRect(Bounds, Theme.ControlRadius, Theme.ControlRadius, paint);
     }
 
     protected override void OnDrawOver(DrawContext context) => DrawFocusRing(context, Theme.Accent, Theme.ControlRadius);
+
+    protected override void OnDestroyed() => paint.Dispose();
 
     /// <summary>Joins the remembered group while the choice is active, and leaves it while not.</summary>
     private sealed class Membership(EnumField owner) : Component

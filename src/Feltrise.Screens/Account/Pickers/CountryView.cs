@@ -13,6 +13,10 @@ namespace Feltrise.Screens.Account.Pickers;
 /// <summary>A row of the country list: the flag and the name; a tap hands the country to the picker's caller.</summary>
 public sealed class CountryView : Pressable
 {
+    private readonly IconImage check;
+    private readonly SkiaSharp.SKPaint paint = new() { IsAntialias = true };
+    private Action<ICountry>? callback;
+
     public CountryView() : base(nameof(CountryView))
     {
         BlocksPointer = true;
@@ -31,8 +35,6 @@ public sealed class CountryView : Pressable
         Add(check = new IconImage(Icon.Check, 20, Theme.Accent));
         check.SetActive(false);
     }
-
-    private readonly IconImage check;
 
     /// <summary>Marks the row of the country the picker opened on.</summary>
     public bool IsCurrent { get => check.ActiveSelf; set => check.SetActive(value); }
@@ -59,8 +61,6 @@ public sealed class CountryView : Pressable
         IsCurrent = false;
     }
 
-    private Action<ICountry>? callback;
-
     /// <summary>Taps the row from code, as a player would.</summary>
     public void Click()
     {
@@ -78,9 +78,11 @@ public sealed class CountryView : Pressable
     {
         if (State is not (PressState.Hovered or PressState.Pressed))
             return;
-        using var paint = new SkiaSharp.SKPaint { IsAntialias = true, Color = context.Fade(State == PressState.Pressed ? Theme.Line : Theme.Raised) };
+        paint.Color = context.Fade(State == PressState.Pressed ? Theme.Line : Theme.Raised);
         context.Canvas.DrawRoundRect(Bounds, 10, 10, paint);
     }
 
     protected override void OnDrawOver(DrawContext context) => DrawFocusRing(context, Theme.Accent, 10);
+
+    protected override void OnDestroyed() => paint.Dispose();
 }
