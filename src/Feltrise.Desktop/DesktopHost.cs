@@ -26,6 +26,7 @@ public static class DesktopHost
         UiInput.Reset();
         using var wake = new WakeUp(FrameLoop.Context);
         using var clipboard = SdlClipboard.Install();
+        using var urls = SdlUrlOpener.Install();
         using var screen = new ScreenReport(window);
         using var stopping = stop.Register(WakeUp.Quit);
 
