@@ -1,5 +1,8 @@
+using Feltrise.Screens.Competitions.Lobby;
+using Feltrise.Shell;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Hub;
+using Quillon.Toolkits.Stagework;
 
 namespace Feltrise.Screens.Competitions;
 
@@ -18,6 +21,20 @@ public static class CompetitionRecords
     /// <summary>The shop section, where a player short of money is sent.</summary>
     public static StandardViewController Shop { get; set; } = new() { Name = "Shop" };
 
+    public static StandardViewController Home { get; } = Section("Home", HomeView.Template);
+
+    public static StandardViewController Rooms { get; } = Section("Rooms", RoomsView.Template);
+
+    public static StandardViewController Leagues { get; } = Section("Leagues", LeaguesView.Template);
+
     /// <summary>The access code of a private tournament.</summary>
-    public static StringDialogViewController CodeDialog { get; set; } = new() { Name = "CodeDialog" };
+    public static StringDialogViewController CodeDialog => ShellRecords.CodeDialog;
+
+    private static StandardViewController Section<TView>(string name, Func<Orientation, ViewTemplate<TView>> template)
+        where TView : ViewBehaviour, new() => new()
+        {
+            Name = name,
+            PortraitViewTemplate = template(Orientation.Portrait),
+            LandscapeViewTemplate = template(Orientation.Landscape),
+        };
 }

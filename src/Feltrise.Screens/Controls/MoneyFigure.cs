@@ -1,4 +1,5 @@
 using Feltrise.Engine.Localisation;
+using Feltrise.Engine.Text;
 using Feltrise.Engine.Ui.Layout;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Shell;

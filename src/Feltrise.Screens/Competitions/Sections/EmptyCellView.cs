@@ -10,7 +10,8 @@ namespace Feltrise.Screens.Competitions.Sections;
 public sealed class EmptyCellView : Component
 {
     public static ItemTemplate<EmptyCellView> Template(string term) => ItemTemplate.Build<EmptyCellView>(_ =>
-        new Panel("Empty cell")
+    {
+        var cell = new Panel("Empty cell")
         {
             Fill = Theme.Surface.WithAlpha(0x80),
             Border = Theme.Line,
@@ -20,5 +21,8 @@ public sealed class EmptyCellView : Component
             FlexibleWidth = 1,
             MinHeight = 72,
             Layout = new LinearLayout(1) { Padding = new Padding(Theme.Gutter), ChildAlignment = Alignment.MiddleCenter },
-        }.With(new Label(Texts.Get(term), TextStyles.Secondary) { Alignment = Alignment.MiddleCenter }));
+        };
+        cell.Add(new Label(Texts.Get(term), TextStyles.Secondary) { Alignment = Alignment.MiddleCenter });
+        return cell;
+    });
 }

@@ -1,5 +1,5 @@
-using Feltrise.Engine.Scenes;
 using Feltrise.Api.Models;
+using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Shell.Widgets;
 
