@@ -17,6 +17,7 @@ public sealed partial class MatchmakingView
     {
         while (true)
         {
+            beginAsked = false;
             var reply = await LobbyController.RoomMatchmaking(asked.Id, idx, token);
             if (reply.IsSuccess)
             {
@@ -37,6 +38,7 @@ public sealed partial class MatchmakingView
     {
         while (true)
         {
+            beginAsked = false;
             var reply = await LobbyController.TournamentMatchmaking(asked.Id, token);
             if (reply.IsSuccess)
             {
@@ -88,7 +90,8 @@ public sealed partial class MatchmakingView
     private async Task NextPoll()
     {
         await Wait.Delay(TimeSpan.FromMilliseconds(tickRate));
-        idx++;
+        if (!beginAsked)
+            idx++;
     }
 
     /// <summary>The rival the backend has found so far, when a "not yet" carries one.</summary>

@@ -57,7 +57,16 @@ public sealed partial class MatchmakingView : ViewBehaviour<IRoom>
     /// <summary>The poll counter sent as "times".</summary>
     private int idx = 1;
 
-    public int PollCounter => idx;
+    /// <summary>The begin button set the counter since the last poll went out: the pause leaves it as it is.</summary>
+    private bool beginAsked;
+
+    /// <summary>The wait has been called off or has run out: the label says "VS" from then on.</summary>
+    private bool timedOut;
+
+    internal string LocalNickname => localCard.NicknameLabel.Text;
+    internal string AwayNickname => awayCard.NicknameLabel.Text;
+    internal string Timeout => timeoutLabel.Text;
+    internal bool OffersBegin => beginMatchButton.ActiveInHierarchy;
 
     /// <summary>Every message box of this screen takes the screen away when it closes.</summary>
     private RequestPolicy Policy => RequestPolicy.Standard.AfterEveryError(matchmakingView.Dismiss);
@@ -82,22 +91,33 @@ public sealed partial class MatchmakingView : ViewBehaviour<IRoom>
             SetLocal(own);
         if (room.Type == GameType.score)
             beginMatchButton.SetActive(true);
-        Extensions.CountDownTimer(1, deadline, left => timeoutLabel.Text = string.Format(CultureInfo.CurrentCulture, "{0:0}", left.TotalSeconds),
-            StopTimeout, Lifetime).Forget("counting down the wait");
+        Extensions.CountDownTimer(1, deadline, ShowTimeLeft, StopTimeout, Lifetime).Forget("counting down the wait");
         SetRoomData();
         return ViewManager.FadeIn(canvasGroup);
     }
 
     public override Task Dismiss() => ViewManager.InstantFadeOut(canvasGroup);
 
-    /// <summary>The begin button: the next poll asks for the round to start now.</summary>
-    public void BeginMatch() => idx = BeginNowTimes;
+    /// <summary>The begin button: the next poll asks for the round to start now, and the count goes on from there.</summary>
+    public void BeginMatch()
+    {
+        idx = BeginNowTimes;
+        beginAsked = true;
+    }
 
     /// <summary>The way out while waiting: the polls stop with the screen.</summary>
     public void Leave() => matchmakingView.Dismiss();
 
+    private void ShowTimeLeft(TimeSpan left)
+    {
+        if (!timedOut)
+            timeoutLabel.Text = string.Format(CultureInfo.CurrentCulture, "{0:0}", left.TotalSeconds);
+    }
+
+    /// <summary>At the deadline, or once the polls end: "VS" stays, and there is nothing left to begin.</summary>
     private void StopTimeout()
     {
+        timedOut = true;
         timeoutLabel.Text = VersusText;
         beginMatchButton.SetActive(false);
     }
