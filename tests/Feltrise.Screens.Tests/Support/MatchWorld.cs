@@ -1,6 +1,7 @@
 using Feltrise.Api.Tests;
 using Feltrise.Engine.Tests;
 using Feltrise.Screens.Competitions;
+using Feltrise.Shell.Views;
 using Quillon.Http;
 
 namespace Feltrise.Screens.Tests;
@@ -40,6 +41,9 @@ public sealed class MatchWorld : IDisposable
 
     public void Dispose()
     {
+        // Screens that leave with an animation (the countdown) finish leaving, so the next test finds them gone.
+        ViewManager.Dispose();
+        Loop.Run(1);
         lobby.Dispose();
         GlobalApiConfig.Default.Host = sharedHost;
         GlobalApiConfig.Default.Timeout = sharedTimeout;
