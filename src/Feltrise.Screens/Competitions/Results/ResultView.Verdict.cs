@@ -9,31 +9,45 @@ using Extensions = Feltrise.Shell.Scenes.Extensions;
 
 namespace Feltrise.Screens.Competitions.Results;
 
-// The post by the result's kind and the verdict it brings back. A post that failed to connect goes again; the
-// backend settles a match once, so a post repeated after a lost reply gets the same verdict, and the screen shows
-// the first verdict that reaches it and no other.
+// The post by the result's kind and the verdict it brings back. A post that failed to connect goes again, without
+// end, a second apart; the backend settles a match once, so a post repeated after a lost reply gets the same
+// verdict, and the screen shows the first verdict that reaches it and no other.
 public sealed partial class ResultView
 {
     private const string AmountFormat = "0.00";
+
+    /// <summary>
+    /// Between two posts while the backend cannot be reached. Posting again on the very next frame, as fast as a
+    /// refused connection comes back, would flood the log and the network for as long as the backend is down.
+    /// </summary>
+    public static readonly TimeSpan ResendPause = TimeSpan.FromSeconds(1);
+
+    private int attempts;
 
     private Task Send(IMatchResult sent) => sent switch
     {
         ITournamentMatchResult tournament => requests.Run(async token =>
         {
+            await PauseBeforeResend(token);
             var reply = await LobbyController.TournamentSendScore(tournament, token).EnsureSuccess(token);
             ShowVerdict(reply.DataAs<ITournamentMatch>());
         }),
         IGoldBagMatchResult goldBag => requests.Run(async token =>
         {
+            await PauseBeforeResend(token);
             var reply = await LobbyController.GoldBagSendScore(goldBag, token).EnsureSuccess(token);
             ShowVerdict(reply.DataAs<IRoomMatch>());
         }),
         _ => requests.Run(async token =>
         {
+            await PauseBeforeResend(token);
             var reply = await LobbyController.RoomSendScore(sent, token).EnsureSuccess(token);
             ShowVerdict(reply.DataAs<IRoomMatch>());
         }),
     };
+
+    /// <summary>The first post goes at once; a repeat, which only a connection failure starts, waits its pause.</summary>
+    private Task PauseBeforeResend(CancellationToken token) => attempts++ == 0 ? Task.CompletedTask : Wait.Delay(ResendPause, token);
 
     /// <summary>A room's or a gold bag's verdict: the player's prize when they won, else the match's state.</summary>
     private void ShowVerdict(IRoomMatch verdict)

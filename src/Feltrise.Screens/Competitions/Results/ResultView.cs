@@ -41,6 +41,7 @@ public sealed partial class ResultView : ViewBehaviour<IMatchResult>
     public string Reward => rewardLabel.Text;
     public string Comments => commentsLabel.Text;
     public CoinAnimation? Coin => coinAnimator.Playing;
+    internal int PlayerRows => players.List.Count;
 
     /// <summary>
     /// A connection failure posts again at once, for as long as it lasts, with no dialog; every message leads back
