@@ -42,7 +42,7 @@ public sealed partial class MatchDetailsView
             sheet.Add(figures);
             sheet.Add(new Divider());
 
-            var list = new RecyclingList(name: "Players") { PreferredHeight = portrait ? 360 : 248, FlexibleWidth = 1 };
+            var list = new RecyclingList(name: "Players") { PreferredHeight = portrait ? 360 : 248, FlexibleWidth = 1, Padding = new Padding(0, 0, 12, 0) };
             list.EmptyState = new EmptyState(Shell.Icons.Icon.PlayersQuiet, Texts.Get("Match Details/Label/No Players"));
             view.players = new MatchPlayerList(list, playerView);
             sheet.Add(list);

@@ -39,7 +39,7 @@ public abstract class PlayerRow : Button
         CornerRadius = Theme.ControlRadius;
         MinHeight = RowHeight;
         Layout = new LinearLayout(0) { Spacing = 12, Padding = new Padding(12, 8, 16, 8), ChildAlignment = Alignment.MiddleLeft };
-        Add(positionLabel = new Label("", TextStyles.Subheading) { Wrap = false, Alignment = Alignment.MiddleCenter, PreferredWidth = 36, MinWidth = 36 });
+        Add(positionLabel = new Label("", TextStyles.Heading) { Wrap = false, Alignment = Alignment.MiddleCenter, PreferredWidth = 36, MinWidth = 36 });
         var picture = new PlayerPicture(40);
         avatar = picture.Image;
         Add(picture);
@@ -52,7 +52,8 @@ public abstract class PlayerRow : Button
         });
         identity.Add(countryLabel = new Label("", TextStyles.Body) { Wrap = false, Sprites = SpriteSheet.Flags });
         Add(identity);
-        Add(scoreLabel = new Label("", TextStyles.Body with { Weight = FontWeight.SemiBold }) { Wrap = false, Alignment = Alignment.MiddleRight });
+        // Points as text, or a tournament's games as their icons, which read best a little larger.
+        Add(scoreLabel = new Label("", TextStyles.Subheading) { Wrap = false, Alignment = Alignment.MiddleRight });
     }
 
     /// <summary>The player the row shows, while bound.</summary>

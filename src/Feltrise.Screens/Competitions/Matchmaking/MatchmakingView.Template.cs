@@ -22,6 +22,9 @@ public sealed partial class MatchmakingView
     /// <summary>The pause between two polls, in milliseconds.</summary>
     public const int PollPause = 1000;
 
+    private const float CardWidth = 320;
+    private const float ClockSide = 96;
+
     public static ViewTemplate<MatchmakingView> Template(Orientation orientation, RoomViewController owner) => Build<MatchmakingView>(view =>
     {
         var portrait = orientation == Orientation.Portrait;
@@ -47,6 +50,7 @@ public sealed partial class MatchmakingView
             FlexibleWidth = portrait ? 1 : null,
             PreferredWidth = portrait ? null : 720,
         });
+        view.content.Add(new Spacer());
         view.content.Add(Players(view, portrait));
         view.content.Add(RoomLine(view, portrait));
         view.content.Add(new Spacer());
@@ -76,13 +80,15 @@ public sealed partial class MatchmakingView
             var column = new Column(spacing: 12, alignment: Alignment.UpperCenter) { Name = "Players", ChildForceExpandWidth = false };
             view.localCard.PreferredWidth = view.awayCard.PreferredWidth = 508;
             view.localCard.FlexibleWidth = view.awayCard.FlexibleWidth = 1;
+            view.localCard.PreferredHeight = view.awayCard.PreferredHeight = 100;
             column.Add(view.localCard);
             column.Add(clock);
             column.Add(view.awayCard);
             return column;
         }
-        var row = new Row(spacing: 32, alignment: Alignment.MiddleCenter) { Name = "Players" };
-        view.localCard.PreferredWidth = view.awayCard.PreferredWidth = 300;
+        var row = new Row(spacing: 32, alignment: Alignment.MiddleCenter) { Name = "Players", FlexibleWidth = 0 };
+        view.localCard.PreferredWidth = view.awayCard.PreferredWidth = CardWidth;
+        view.localCard.FlexibleWidth = view.awayCard.FlexibleWidth = 0;
         view.localCard.PreferredHeight = view.awayCard.PreferredHeight = 250;
         row.Add(view.localCard);
         row.Add(clock);
@@ -95,9 +101,16 @@ public sealed partial class MatchmakingView
     {
         var card = new Card(spacing: 0, padding: portrait ? new Padding(16, 12) : new Padding(24, 14)) { Name = "Room", FitHeight = true };
         if (!portrait)
-            card.PreferredWidth = 632;
+        {
+            card.PreferredWidth = 2 * CardWidth + 2 * 32 + ClockSide;
+            card.FlexibleWidth = 0;
+        }
         var row = new Row(spacing: portrait ? 16 : 32, alignment: Alignment.MiddleLeft);
         card.Add(row);
+        var name = new Column(spacing: 2) { FlexibleWidth = 1 };
+        name.Add(view.roomNameLabel = new Label("", TextStyles.Subheading) { Wrap = false, Overflow = TextOverflow.Ellipsis, RichText = false });
+        name.Add(view.roomRulesLabel = new Label("", TextStyles.Secondary) { Wrap = false, Overflow = TextOverflow.Ellipsis, RichText = false });
+        row.Add(name);
         var size = new Column(spacing: 2) { FlexibleWidth = 0 };
         size.Add(new Label(Texts.Get("Matchmaking/Label/Players"), TextStyles.Caption) { Wrap = false });
         size.Add(view.sizeLabel = new TermLabel("Matchmaking/Label/Size", TextStyles.Figure, "Size") { Wrap = false });

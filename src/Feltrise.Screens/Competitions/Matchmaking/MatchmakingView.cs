@@ -44,6 +44,8 @@ public sealed partial class MatchmakingView : ViewBehaviour<IRoom>
     private TermLabel sizeLabel = null!;
     private TermLabel feeLabel = null!;
     private Label prizeLabel = null!;
+    private Label roomNameLabel = null!;
+    private Label roomRulesLabel = null!;
     private VersusCard localCard = null!;
     private VersusCard awayCard = null!;
     private RoomViewController matchmakingView = null!;
@@ -136,6 +138,8 @@ public sealed partial class MatchmakingView : ViewBehaviour<IRoom>
 
     private void SetRoomData()
     {
+        roomNameLabel.Text = room.Name ?? "";
+        roomRulesLabel.Text = room.Description ?? "";
         sizeLabel.SetParameterValue("Size", room.SizeToSpriteAsset());
         feeLabel.SetParameterValue("Type", (room.Fee?.Type ?? CurrencyType.tokens).ToSpriteAsset());
         feeLabel.SetParameterValue("Amount", string.Format(Texts.CurrentCulture, "{0}", room.Fee?.Amount ?? 0));

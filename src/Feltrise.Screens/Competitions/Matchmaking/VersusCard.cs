@@ -30,7 +30,7 @@ public sealed class VersusCard : Card
         }
         else
         {
-            Column.ChildAlignment = Alignment.UpperCenter;
+            Column.ChildAlignment = Alignment.MiddleCenter;
             Column.ChildForceExpandWidth = false;
         }
         var size = portrait ? 64 : 96;
@@ -51,17 +51,19 @@ public sealed class VersusCard : Card
             var line = new Row(spacing: 16) { FlexibleWidth = 1 };
             line.Add(picture);
             line.Add(texts);
-            texts.Add(waitLine);
+            line.Add(waitLine);
+            waitLine.FlexibleWidth = 1;
             Add(line);
         }
         else
         {
             Add(picture);
             Add(texts);
-            texts.Add(waitLine);
+            Add(waitLine);
         }
+        Details = texts;
         WaitLine = waitLine;
-        WaitLine.SetActive(rival);
+        Waiting(rival);
     }
 
     public RemoteImage Avatar { get; }
@@ -72,10 +74,13 @@ public sealed class VersusCard : Card
     /// <summary>The spinner and its words, while the card has nobody.</summary>
     public Row WaitLine { get; }
 
+    /// <summary>Nickname, country and level, while the card has a player.</summary>
+    public Column Details { get; }
+
     /// <summary>Fills the card; the level is the player's in <paramref name="currency"/>.</summary>
     public void Show(IPlayer player, CurrencyType currency)
     {
-        WaitLine.SetActive(false);
+        Waiting(false);
         NicknameLabel.Text = player.Nickname ?? "";
         CountryLabel.Text = player.Country is { } country ? country.ToSpriteAsset() + " " + country.Localized() : "";
         var statistics = currency == CurrencyType.cash ? player.CashStatistics : player.TokenStatistics;
@@ -90,6 +95,12 @@ public sealed class VersusCard : Card
         CountryLabel.Text = "";
         LevelLabel.Text = "";
         Avatar.Unload();
-        WaitLine.SetActive(true);
+        Waiting(true);
+    }
+
+    private void Waiting(bool waiting)
+    {
+        WaitLine.SetActive(waiting);
+        Details.SetActive(!waiting);
     }
 }

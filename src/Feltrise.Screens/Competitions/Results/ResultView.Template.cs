@@ -34,7 +34,7 @@ public sealed partial class ResultView
             verdict.Add(view.rewardLabel = new Label("", TextStyles.Title) { Wrap = false, Overflow = TextOverflow.Shrink, MinFontSize = 18, Alignment = Alignment.MiddleCenter });
             verdict.Add(view.commentsLabel = new Label("", TextStyles.Secondary with { LineSpacing = 1.15f }) { Alignment = Alignment.UpperCenter, RichText = false });
 
-            var list = new RecyclingList(name: "Players") { FlexibleHeight = 1, FlexibleWidth = 1 };
+            var list = new RecyclingList(name: "Players") { FlexibleHeight = 1, FlexibleWidth = 1, Padding = new Padding(0, 0, 12, 0) };
             view.players = new MatchPlayerList(list, playerView);
             var players = new Column(spacing: 10) { Name = "PlayerList", FlexibleHeight = 1, FlexibleWidth = 1, ChildForceExpandWidth = true };
             players.Add(new Label(Texts.Get("Result/Label/Players"), TextStyles.Label) { Wrap = false });

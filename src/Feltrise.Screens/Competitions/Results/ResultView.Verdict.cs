@@ -3,6 +3,7 @@ using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
 using Feltrise.Engine;
 using Feltrise.Engine.Tasks;
+using Feltrise.Shell;
 using Feltrise.Shell.Requests;
 using Quillon.Utilities;
 using Extensions = Feltrise.Shell.Scenes.Extensions;
@@ -61,9 +62,11 @@ public sealed partial class ResultView
         if (own.Count != 1)
             throw new InvalidOperationException(ScriptLocalizations.Error.Failure + "\n" + nickname
                 + (own.Count == 0 ? " not found in participants" : " found more than once in participants"));
+        var prize = verdict.State == MatchStateType.winner ? own[0].Prize : null;
         rewardLabel.Text = verdict.State == MatchStateType.winner
-            ? (own[0].Prize is { } prize ? prize.ToCurrencySprite(AmountFormat, inverse: true) : "")
+            ? (prize is null ? "" : prize.ToCurrencySprite(AmountFormat, inverse: true))
             : StateText(verdict.State);
+        rewardLabel.Color = prize is null ? Theme.Text : prize.Type == CurrencyType.cash ? Theme.Accent : Theme.Tokens;
         coinAnimator.Play(CoinFor(verdict.State));
         commentsLabel.Text = string.Join("\n", result?.Details ?? []);
         players.Show(verdict);
