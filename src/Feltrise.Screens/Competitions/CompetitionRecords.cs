@@ -12,7 +12,7 @@ namespace Feltrise.Screens.Competitions;
 /// </summary>
 public static class CompetitionRecords
 {
-    public static MainViewController Hub => HubRecords.Main;
+    public static MainViewController Hub { get; set; } = HubRecords.Main;
 
     public static RoomViewController Matchmaking => Hub.MatchmakingView;
 

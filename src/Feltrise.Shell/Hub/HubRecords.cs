@@ -1,4 +1,3 @@
-using Feltrise.Engine.Device;
 using Feltrise.Shell.Controllers;
 
 namespace Feltrise.Shell.Hub;
@@ -6,13 +5,20 @@ namespace Feltrise.Shell.Hub;
 /// <summary>What the menu opens: its own record, the account screens, the message box and the maker's pages.</summary>
 public sealed class SidebarRecords
 {
-    public StandardViewController Sidebar { get; init; } = new() { Name = "Sidebar" };
+    public SidebarRecords()
+    {
+        Sidebar.PortraitViewTemplate = SidebarView.Template(Orientation.Portrait, this);
+        Sidebar.LandscapeViewTemplate = SidebarView.Template(Orientation.Landscape, this);
+    }
+
+    /// <summary>The menu's own record, with its templates.</summary>
+    public StandardViewController Sidebar { get; } = new() { Name = "Sidebar" };
     public UserViewController Profile { get; init; } = new() { Name = "Profile" };
     public UserViewController Withdrawal { get; init; } = new() { Name = "Withdrawal" };
     public StringViewController Message { get; init; } = ShellRecords.Message;
 
-    /// <summary>Shows one of the maker's pages; outside the app until the embedded page screen is wired in.</summary>
-    public Action<string> OpenPage { get; set; } = address => UrlOpener.Open(address);
+    /// <summary>The maker's pages, shown inside the app.</summary>
+    public UriViewController WebView { get; init; } = ShellRecords.WebPage;
 }
 
 /// <summary>
@@ -21,21 +27,16 @@ public sealed class SidebarRecords
 /// </summary>
 public static class HubRecords
 {
-    public static SidebarRecords Menu { get; } = WithTemplates(new SidebarRecords());
+    public static SidebarRecords Menu { get; } = new();
 
-    public static MainViewController Main { get; } = WithTemplates(new MainViewController { Name = "Main", SidebarView = Menu.Sidebar, ProfileView = Menu.Profile });
+    public static MainViewController Main { get; } = NewHub("Main", Menu);
 
-    private static MainViewController WithTemplates(MainViewController hub)
+    /// <summary>A hub record with its templates, opening <paramref name="menu"/>'s sidebar and profile.</summary>
+    public static MainViewController NewHub(string name, SidebarRecords menu)
     {
+        var hub = new MainViewController { Name = name, SidebarView = menu.Sidebar, ProfileView = menu.Profile };
         hub.PortraitViewTemplate = MainView.Template(Orientation.Portrait, hub);
         hub.LandscapeViewTemplate = MainView.Template(Orientation.Landscape, hub);
         return hub;
-    }
-
-    private static SidebarRecords WithTemplates(SidebarRecords records)
-    {
-        records.Sidebar.PortraitViewTemplate = SidebarView.Template(Orientation.Portrait, records);
-        records.Sidebar.LandscapeViewTemplate = SidebarView.Template(Orientation.Landscape, records);
-        return records;
     }
 }

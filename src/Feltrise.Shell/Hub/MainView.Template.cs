@@ -51,12 +51,11 @@ public sealed partial class MainView
             Wrap = false,
             Overflow = TextOverflow.Ellipsis,
             RichText = false,
-            FlexibleWidth = portrait ? 1 : 0,
+            // Short of room, a long nickname gives way before the balances do.
             MinWidth = 40,
         });
         row.Add(view.countryLabel = new Label("", TextStyles.Subheading) { Wrap = false, Sprites = SpriteSheet.Flags });
-        if (!portrait)
-            row.Add(new Spacer());
+        row.Add(new Spacer());
         row.Add(new BalancePill(Currency.Tokens, out view.tokenLabel, compact: portrait));
         row.Add(new BalancePill(Currency.Cash, out view.cashLabel, compact: portrait));
         row.Add(new IconButton(Icon.Menu, view.OpenSidebar));
@@ -105,7 +104,8 @@ public sealed partial class MainView
             strip.Size = new Vector2(HubFrame.RailWidth, -top);
         }
         foreach (var tab in hub.Tabs)
-            strip.Add(new SectionButton(tab, hub.NavTo) { MinHeight = portrait ? 0 : 72 });
+            // Along the bottom every tab is as wide as the others, whatever its name.
+            strip.Add(new SectionButton(tab, hub.NavTo) { MinHeight = portrait ? 0 : 72, PreferredWidth = portrait ? 0 : null });
         return strip;
     }
 }

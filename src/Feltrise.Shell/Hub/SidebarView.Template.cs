@@ -21,7 +21,7 @@ public sealed partial class SidebarView
         view.profileView = records.Profile;
         view.withdrawalView = records.Withdrawal;
         view.messageView = records.Message;
-        view.openPage = records.OpenPage;
+        view.webView = records.WebView;
         var width = orientation == Orientation.Portrait ? 300 : LandscapeWidth;
 
         var root = new Element("Sidebar") { Layer = Layers.Screens };

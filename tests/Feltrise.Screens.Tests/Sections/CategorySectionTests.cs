@@ -8,15 +8,15 @@ namespace Feltrise.Screens.Tests.Sections;
 
 public sealed class CategorySectionTests : IDisposable
 {
-    private readonly LobbyWorld world = new();
+    private readonly BackendWorld world = new();
 
     public void Dispose() => world.Dispose();
 
     private static readonly Dictionary<string, (int[] Start, Action<RoomCategoryModel> Change, int[] Shown)> Changes = new()
     {
         ["an empty category shows one empty cell"] = ([], _ => { }, [-1]),
-        ["the first entry replaces the empty cell"] = ([], c => c.Entries.Add(Rooms.Room(1)), [1]),
-        ["an entry added at the front shows at the end"] = ([1, 2], c => c.Entries.Insert(0, Rooms.Room(3)), [1, 2, 3]),
+        ["the first entry replaces the empty cell"] = ([], c => c.Entries.Add(Make.Room(1)), [1]),
+        ["an entry added at the front shows at the end"] = ([1, 2], c => c.Entries.Insert(0, Make.Room(3)), [1, 2, 3]),
         ["a removed entry loses its view"] = ([1, 2, 3], c => c.Entries.RemoveAt(1), [1, 3]),
         ["the last one gone brings the empty cell back"] = ([1], c => c.Entries.RemoveAt(0), [-1]),
         ["a move is refused and changes nothing"] = ([1, 2], c => Assert.Throws<NotImplementedException>(() => c.Entries.Move(0, 1)), [1, 2]),
@@ -30,7 +30,7 @@ public sealed class CategorySectionTests : IDisposable
     public void A_section_follows_its_category(string name)
     {
         var (start, change, shown) = Changes[name];
-        var category = Rooms.Category(start);
+        var category = Make.Category(start);
         var section = Show(category);
         var before = section.EntryViews.ToList();
 
@@ -46,7 +46,7 @@ public sealed class CategorySectionTests : IDisposable
     [Fact]
     public void Of_two_entries_with_one_id_the_removal_takes_the_first_view()
     {
-        var category = Rooms.Category(1, 1, 2);
+        var category = Make.Category(1, 1, 2);
         var section = Show(category);
         var second = section.EntryViews[1].View;
 
@@ -58,25 +58,25 @@ public sealed class CategorySectionTests : IDisposable
     [Fact]
     public void In_a_flowing_container_the_empty_cell_takes_the_row_and_entries_their_own_width()
     {
-        var category = Rooms.Category(1);
+        var category = Make.Category(1);
         var section = Show(category, flow: true);
         var flow = (FlowLayoutGroup)section.Container.Layout!;
 
         category.Entries.RemoveAt(0);
         Assert.True(flow.ChildForceExpandWidth);
-        category.Entries.Add(Rooms.Room(2));
+        category.Entries.Add(Make.Room(2));
         Assert.False(flow.ChildForceExpandWidth);
     }
 
     [Fact]
     public void An_unbound_section_unbinds_its_entries_and_hears_no_more_of_its_category()
     {
-        var category = Rooms.Category(1, 2);
+        var category = Make.Category(1, 2);
         var section = Show(category);
         var entries = section.EntryViews.Select(pair => (ProbeEntry<IRoom>)pair.View).ToList();
 
         section.UnloadData();
-        category.Entries.Add(Rooms.Room(3));
+        category.Entries.Add(Make.Room(3));
         category.Entries.RemoveAt(0);
 
         Assert.Empty(section.EntryViews);
@@ -88,11 +88,11 @@ public sealed class CategorySectionTests : IDisposable
     [Fact]
     public void A_destroyed_section_lets_go_of_its_category()
     {
-        var category = Rooms.Category(1);
+        var category = Make.Category(1);
         var section = Show(category);
 
         section.SceneObject.Destroy();
-        category.Entries.Add(Rooms.Room(2));
+        category.Entries.Add(Make.Room(2));
 
         Assert.Null(section.Category);
         Assert.Empty(section.EntryViews);

@@ -8,21 +8,21 @@ namespace Feltrise.Screens.Tests.Sections;
 
 public sealed class FoldableSectionTests : IDisposable
 {
-    private readonly LobbyWorld world = new();
+    private readonly BackendWorld world = new();
 
     public void Dispose() => world.Dispose();
 
     [Fact]
     public void The_head_entry_sits_under_the_title_and_the_others_in_the_container_that_folds()
     {
-        var category = Rooms.Category(1);
+        var category = Make.Category(1);
         var section = Show(category);
         var header = section.SceneObject.Children[0];
 
         Assert.Same(Head(section), section.EntryViews[0].View.SceneObject);
         Assert.False(Foldout(section).Interactable);
 
-        category.Entries.Add(Rooms.Room(2));
+        category.Entries.Add(Make.Room(2));
         Assert.Same(section.Container, section.EntryViews[1].View.SceneObject.Parent);
         Assert.True(Foldout(section).Interactable);
 
@@ -40,7 +40,7 @@ public sealed class FoldableSectionTests : IDisposable
     [Fact]
     public void When_the_head_goes_the_next_entry_takes_its_place_and_the_last_leaves_the_empty_cell()
     {
-        var category = Rooms.Category(1, 2, 3);
+        var category = Make.Category(1, 2, 3);
         var section = Show(category);
         var second = section.EntryViews[1].View.SceneObject;
 
@@ -58,7 +58,7 @@ public sealed class FoldableSectionTests : IDisposable
         Assert.Same(section.EntryViews[0].View.SceneObject, Head(section));
         Assert.False(Foldout(section).Interactable);
 
-        category.Entries.Add(Rooms.Room(4));
+        category.Entries.Add(Make.Room(4));
         Assert.Equal([4], section.EntryViews.Select(pair => pair.Id));
         Assert.Same(section.EntryViews[0].View.SceneObject, Head(section));
     }
@@ -66,7 +66,7 @@ public sealed class FoldableSectionTests : IDisposable
     [Fact]
     public void A_rebuilt_section_opens_as_the_player_left_its_category()
     {
-        var category = Rooms.Category(1, 2);
+        var category = Make.Category(1, 2);
         category.Folded = false;
 
         var section = Show(category);
@@ -87,7 +87,7 @@ public sealed class FoldableSectionTests : IDisposable
     [MemberData(nameof(Cards))]
     public void A_room_gets_the_card_of_its_kind(GameType type, CurrencyType currency, Type card)
     {
-        var section = Show(Rooms.Category(1, "Rooms", Rooms.Room(7, type: type, currency: currency)));
+        var section = Show(Make.Category(1, "Rooms", Make.Room(7, type: type, currency: currency)));
 
         Assert.IsType(card, section.EntryViews[0].View);
     }
@@ -98,7 +98,7 @@ public sealed class FoldableSectionTests : IDisposable
         var holder = SceneManager.ActiveScene.Add(new Feltrise.Engine.Ui.Layout.Column(padding: 20).Stretch());
         var section = RoomCategoryView.Template().Instantiate(holder);
 
-        Assert.Throws<NotImplementedException>(() => section.LoadData(Rooms.Category(1, "Rooms", Rooms.Room(7, currency: (CurrencyType)5))));
+        Assert.Throws<NotImplementedException>(() => section.LoadData(Make.Category(1, "Rooms", Make.Room(7, currency: (CurrencyType)5))));
     }
 
     private static RoomCategoryView Show(RoomCategoryModel category)

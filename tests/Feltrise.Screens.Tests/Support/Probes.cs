@@ -39,44 +39,13 @@ public sealed class PlainSection<T> : CategoryView<T, ProbeEntry<T>> where T : c
     });
 }
 
-/// <summary>A screen of one room that remembers the room it was shown with.</summary>
-public sealed class ProbeRoomScreen : ViewBehaviour<IRoom>
+public static class RoomScreens
 {
-    public IRoom? Room { get; private set; }
-
-    public override Task Present(IRoom T0Value)
-    {
-        Room = T0Value;
-        return Task.CompletedTask;
-    }
-
-    public override Task Dismiss() => Task.CompletedTask;
-
+    /// <summary>A record of a screen of one room, which remembers the room it was shown with.</summary>
     public static RoomViewController Record(string name) => new()
     {
         Name = name,
-        PortraitViewTemplate = Build<ProbeRoomScreen>(_ => new Element(name)),
-        LandscapeViewTemplate = Build<ProbeRoomScreen>(_ => new Element(name)),
-    };
-}
-
-/// <summary>A screen of one tournament that remembers the tournament it was shown with.</summary>
-public sealed class ProbeTournamentScreen : ViewBehaviour<ITournament>
-{
-    public ITournament? Tournament { get; private set; }
-
-    public override Task Present(ITournament T0Value)
-    {
-        Tournament = T0Value;
-        return Task.CompletedTask;
-    }
-
-    public override Task Dismiss() => Task.CompletedTask;
-
-    public static TournamentViewController Record(string name) => new()
-    {
-        Name = name,
-        PortraitViewTemplate = Build<ProbeTournamentScreen>(_ => new Element(name)),
-        LandscapeViewTemplate = Build<ProbeTournamentScreen>(_ => new Element(name)),
+        PortraitViewTemplate = ArgumentScreen<IRoom>.Template(name),
+        LandscapeViewTemplate = ArgumentScreen<IRoom>.Template(name),
     };
 }

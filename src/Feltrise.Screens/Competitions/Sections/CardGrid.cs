@@ -5,7 +5,7 @@ namespace Feltrise.Screens.Competitions.Sections;
 
 /// <summary>
 /// Lays cards out in equal columns, as many as fit at <see cref="MinCellWidth"/>, filling rows left to right. A
-/// child with a flexible width (an empty cell, a notice) takes a row of its own. A leading cell, placed by someone
+/// child whose own <see cref="Element.FlexibleWidth"/> is set (an empty cell, a notice) takes a row of its own. A leading cell, placed by someone
 /// else, keeps the first cell free and its height counts for the first row.
 /// </summary>
 public sealed class CardGrid : LayoutGroup
@@ -40,6 +40,9 @@ public sealed class CardGrid : LayoutGroup
 
     public override void SetLayoutVertical() => Arrange(1, placing: true);
 
+    /// <summary>Set on the child itself, not measured from its content, which may well be flexible inside its card.</summary>
+    public static bool SpansRow(Element child) => child.FlexibleWidth is > 0;
+
     /// <summary>One pass over the cells: places them along <paramref name="axis"/> when asked; returns the height taken.</summary>
     private float Arrange(int axis, bool placing)
     {
@@ -66,7 +69,7 @@ public sealed class CardGrid : LayoutGroup
 
         foreach (var child in Children)
         {
-            var spans = FlexibleSize(child, 0) > 0;
+            var spans = SpansRow(child);
             if (column > 0 && (spans || column >= columns))
                 EndRow();
             if (placing && axis == 0)

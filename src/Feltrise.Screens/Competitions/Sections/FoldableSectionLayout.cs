@@ -22,7 +22,7 @@ public sealed class FoldableSectionLayout(Element container, CardGrid grid) : La
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (i == 0 || child == container || FlexibleSize(child, 0) > 0)
+            if (i == 0 || child == container || CardGrid.SpansRow(child))
             {
                 SetChildAlongAxis(child, 0, 0, Width);
                 continue;

@@ -12,31 +12,46 @@ using Quillon.Http;
 using Quillon.Utilities;
 using SkiaSharp;
 
-namespace Feltrise.Screens.Tests;
+namespace Feltrise.Shell.Tests;
 
 /// <summary>
-/// What a lobby test stands on: a fresh frame loop on a test clock, a backend on loopback that the settings point
+/// What a test of screens that call the backend stands on: a fresh frame loop on a test clock, a backend on loopback that the settings point
 /// at, a signed-in fake player, the shipped English texts, the theme's sheets, an empty session store and a window.
 /// </summary>
-public sealed class LobbyWorld : IDisposable
+public sealed class BackendWorld : IDisposable
 {
+    // No time limit on requests, which would count on the test clock.
     private static readonly Lazy<RecordingBackend> shared = new(() =>
     {
-        var backend = new RecordingBackend();
-        Resources.Register(new GlobalApiConfig { Host = backend.Host, Protocol = Protocol.http, Timeout = 10 });
-        Resources.Register(new GlobalGameConfig
+        AppIdentity.DeviceId = "device-1";
+        AppIdentity.AppVersion = "2.3.4";
+        return new RecordingBackend();
+    });
+
+    private static readonly Lazy<(GlobalApiConfig Api, GlobalGameConfig Game)> settings = new(() => (
+        new GlobalApiConfig { Host = shared.Value.Host, Protocol = Protocol.http, Timeout = 0 },
+        new GlobalGameConfig
         {
             ReleaseVantorelConfig = new VantorelConfig { ApiKey = "test-key", ApiVersion = "v1" },
             DebugVantorelConfig = new VantorelConfig { ApiKey = "debug-key", ApiVersion = "v0" },
-        });
-        AppIdentity.DeviceId = "device-1";
-        AppIdentity.AppVersion = "2.3.4";
-        return backend;
-    });
+        }));
 
-    public LobbyWorld(int width = 1280, int height = 720)
+    // Other test classes clear the resources or leave a default record remembered: put ours back every time.
+    private static void UseSettings()
+    {
+        var (api, game) = settings.Value;
+        Resources.Register(api);
+        Resources.Register(game);
+        while (!ReferenceEquals(GlobalGameConfig.Instance, game))
+            GlobalGameConfig.Instance.Destroy();
+        while (!ReferenceEquals(GlobalApiConfig.Default, api))
+            GlobalApiConfig.Default.Destroy();
+    }
+
+    public BackendWorld(int width = 1280, int height = 720)
     {
         _ = shared.Value;
+        UseSettings();
         Backend.Clear();
         ShippedFiles.UseLanguage("en");
         ThemeSheets.EnsureInstalled();
@@ -53,8 +68,9 @@ public sealed class LobbyWorld : IDisposable
     public TestLoop Loop { get; } = new();
 
     /// <summary>
-    /// Runs frames, each a sixtieth of a second of test time, until the task ends. Replies come from a listener on
-    /// another thread in real time: a task that has not ended after ten real seconds fails the test.
+    /// Runs frames until the task ends, without moving the test clock: replies come from a listener on another
+    /// thread in real time, and waits on the clock are the test's to run. A task that has not ended after ten real
+    /// seconds fails the test.
     /// </summary>
     public void AwaitNetwork(Task task) => Until(() => task.IsCompleted, task);
 
@@ -64,7 +80,7 @@ public sealed class LobbyWorld : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!condition() && DateTime.UtcNow < deadline)
         {
-            Loop.Frame();
+            Loop.Frame(0);
             Thread.Yield();
         }
         if (!condition())

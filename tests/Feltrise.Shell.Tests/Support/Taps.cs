@@ -1,9 +1,8 @@
 using System.Numerics;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
-using Feltrise.Shell.Tests;
 
-namespace Feltrise.Screens.Tests;
+namespace Feltrise.Shell.Tests;
 
 /// <summary>Taps as a player does: a press and a release at the middle of what is on screen.</summary>
 public static class Taps

@@ -3,7 +3,7 @@ using Feltrise.Api.Models;
 namespace Feltrise.Screens.Tests;
 
 /// <summary>Rooms and categories made in code, as a refresh would leave them.</summary>
-public static class Rooms
+public static class Make
 {
     public static RoomModel Room(int id, string name = "Corner Club", CurrencyType currency = CurrencyType.tokens,
         double fee = 50, double prize = 90, GameType type = GameType.vs, int size = 2) => new()
