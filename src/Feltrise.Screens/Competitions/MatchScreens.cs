@@ -16,18 +16,15 @@ namespace Feltrise.Screens.Competitions;
 /// </summary>
 public static class MatchScreens
 {
-    private static bool installed;
+    private static bool bound;
 
     public static PlayerViewController Player { get; } = PlayerRecord();
 
     public static MatchDetailsViewController MatchDetails { get; } = MatchDetailsRecord();
 
-    /// <summary>Once per process; a second call changes nothing.</summary>
+    /// <summary>Gives the records of this moment their templates; the end of a match is bound once per process.</summary>
     public static void Install()
     {
-        if (installed)
-            return;
-        installed = true;
         var matchmaking = CompetitionRecords.Matchmaking;
         matchmaking.PortraitViewTemplate = MatchmakingView.Template(Orientation.Portrait, matchmaking);
         matchmaking.LandscapeViewTemplate = MatchmakingView.Template(Orientation.Landscape, matchmaking);
@@ -37,6 +34,9 @@ public static class MatchScreens
         var result = MatchRecords.Result;
         result.PortraitViewTemplate = ResultView.Template(Orientation.Portrait, result, Player);
         result.LandscapeViewTemplate = ResultView.Template(Orientation.Landscape, result, Player);
+        if (bound)
+            return;
+        bound = true;
         MatchRecords.MatchResult.Add(OnMatchResult);
     }
 

@@ -5,6 +5,7 @@ using Feltrise.Screens.Controls;
 using Feltrise.Shell.Tests;
 using static Feltrise.Screens.Tests.MatchSamples;
 
+
 namespace Feltrise.Screens.Tests.MatchDetails;
 
 public sealed class MatchDetailsTests : IDisposable
@@ -18,7 +19,7 @@ public sealed class MatchDetailsTests : IDisposable
     {
         world.Loop.Await(MatchScreens.MatchDetails.PresentAsync("Won on the black", match, room));
         world.Loop.Run(0.3);
-        return [.. Pictures.VisibleLabels().Select(label => label.Text)];
+        return [.. Shell.Tests.Pictures.VisibleLabels().Select(label => label.Text)];
     }
 
     private static RoomMatchModel TwoPlayers() => new()

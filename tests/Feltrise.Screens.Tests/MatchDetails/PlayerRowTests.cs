@@ -9,6 +9,7 @@ using Feltrise.Screens.Competitions.MatchDetails;
 using Feltrise.Shell.Tests;
 using static Feltrise.Screens.Tests.MatchSamples;
 
+
 namespace Feltrise.Screens.Tests.MatchDetails;
 
 public sealed class PlayerRowTests : IDisposable
@@ -85,14 +86,14 @@ public sealed class PlayerRowTests : IDisposable
         world.Loop.Await(MatchScreens.MatchDetails.PresentAsync("Corner Club, yesterday", room, Room()));
         world.Loop.Run(0.3);
         var list = MatchScreens.MatchDetails.View!.sceneObject.SelfAndDescendants().OfType<Engine.Ui.Widgets.RecyclingList>().Single();
-        Pictures.Settle();
+        Shell.Tests.Pictures.Settle();
         Taps.Tap(list.CellAt(2)!);
         world.Loop.Run(0.3);
         Assert.True(MatchScreens.Player.IsPresented);
         Assert.Equal("Player 3", ((PlayerView)MatchScreens.Player.View!).Player?.Nickname);
         world.Loop.Await(MatchScreens.Player.DismissAsync());
 
-        Pictures.Settle();
+        Shell.Tests.Pictures.Settle();
         var cell = list.CellAt(1)!;
         var middle = new Vector2(cell.Bounds.MidX, cell.Bounds.MidY);
         UiInput.PointerMove(middle);

@@ -6,7 +6,8 @@ using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Tests;
 using static Feltrise.Screens.Tests.MatchSamples;
 
-namespace Feltrise.Screens.Tests.Results;
+
+namespace Feltrise.Screens.Tests.Pictures;
 
 /// <summary>Each screen on the way into a match and out of it, with sample data, in both shapes: the texts fit and it is drawn.</summary>
 public sealed class MatchScreenPictureTests
@@ -29,8 +30,8 @@ public sealed class MatchScreenPictureTests
         using var world = new MatchWorld(width, height);
         ScreenPictures.Backdrop();
         Show(world, name);
-        Assert.Empty(Pictures.Misfits());
-        Pictures.Save($"{name}.{ScreenPictures.Shape(width, height)}");
+        Assert.Empty(Shell.Tests.Pictures.Misfits());
+        Shell.Tests.Pictures.Save($"{name}.{ScreenPictures.Shape(width, height)}");
     }
 
     private static void Show(MatchWorld world, string name)
