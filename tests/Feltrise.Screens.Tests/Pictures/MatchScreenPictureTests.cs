@@ -12,26 +12,28 @@ namespace Feltrise.Screens.Tests.Pictures;
 /// <summary>Each screen on the way into a match and out of it, with sample data, in both shapes: the texts fit and it is drawn.</summary>
 public sealed class MatchScreenPictureTests
 {
-    public static TheoryData<string, int, int> Cases()
+    public static TheoryData<string, int, int, string> Cases()
     {
-        var cases = new TheoryData<string, int, int>();
+        var cases = new TheoryData<string, int, int, string>();
         foreach (var name in new[] { "matchmaking", "matchmaking-score", "countdown", "result-winner", "result-tournament", "match-details", "player" })
-        {
-            cases.Add(name, 1280, 720);
-            cases.Add(name, 540, 960);
-        }
+            foreach (var language in new[] { "en", "es", "fr" })
+            {
+                cases.Add(name, 1280, 720, language);
+                cases.Add(name, 540, 960, language);
+            }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Each_screen_fits_the_window(string name, int width, int height)
+    public void Each_screen_fits_the_window(string name, int width, int height, string language)
     {
         using var world = new MatchWorld(width, height);
+        Api.Tests.ShippedFiles.UseLanguage(language);
         ScreenPictures.Backdrop();
         Show(world, name);
         Assert.Empty(Shell.Tests.Pictures.Misfits());
-        Shell.Tests.Pictures.Save($"{name}.{ScreenPictures.Shape(width, height)}");
+        Shell.Tests.Pictures.Save($"{name}.{ScreenPictures.Shape(width, height)}.{language}");
     }
 
     private static void Show(MatchWorld world, string name)
