@@ -37,6 +37,7 @@ public static class GameApp
         ThemeSheets.EnsureInstalled();
         HostedClients.Install();
         HubSections.Install(HubRecords.Main);
+        MatchScreens.Install();
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);
     }
