@@ -27,6 +27,9 @@ public static class CompetitionRecords
 
     public static StandardViewController Leagues { get; } = Section("Leagues", LeaguesView.Template);
 
+    /// <summary>The details of one past game, opened from a game-history row.</summary>
+    public static MatchDetailsViewController MatchDetails { get; set; } = new() { Name = "MatchDetails" };
+
     /// <summary>The access code of a private tournament.</summary>
     public static StringDialogViewController CodeDialog => ShellRecords.CodeDialog;
 
