@@ -40,7 +40,7 @@ public static class MatchDetailsReading
         {
             return modes.ToObject<GameType>();
         }
-        catch (JsonException)
+        catch (Exception unreadable) when (unreadable is JsonException or ArgumentException)
         {
             return null;
         }
