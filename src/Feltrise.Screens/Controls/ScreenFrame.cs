@@ -18,7 +18,7 @@ namespace Feltrise.Screens.Controls;
 public static class ScreenFrame
 {
     public const float HeaderHeight = 72;
-    public const float ColumnWidth = 720;
+    public const float ColumnWidth = 752;
 
     /// <summary>The frame with an empty body; the caller adds what fills it to <paramref name="content"/>.</summary>
     public static Element Root(string titleTerm, Action onBack, out CanvasGroup canvasGroup, out Element content)
@@ -42,7 +42,7 @@ public static class ScreenFrame
         scroll.Content.Layout = new LinearLayout(1)
         {
             Spacing = 16,
-            Padding = orientation == Orientation.Landscape ? new Padding(0, 16, 0, 32) : new Padding(16, 12, 16, 24),
+            Padding = orientation == Orientation.Landscape ? new Padding(16, 16, 16, 32) : new Padding(16, 12, 16, 24),
             ChildForceExpandWidth = true,
         };
         content.Add(Body(scroll, orientation));

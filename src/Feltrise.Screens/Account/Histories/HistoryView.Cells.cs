@@ -1,4 +1,5 @@
 using Feltrise.Api.Models;
+using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Ui;
 using Feltrise.Screens.Competitions.Sections;
 using Feltrise.Shell.Controls;
@@ -72,6 +73,8 @@ public abstract partial class HistoryView<TEntry, TRow>
         }
         var holder = new Element("Row");
         var row = (kind == TokenCell ? tokenRegistryTemplate : cashRegistryTemplate).Instantiate(holder);
+        if ((row as Component)?.SceneObject is Element root)
+            root.Stretch();
         var cell = new ScrollerCellView<TRow>(row, rowHeight, "Cell");
         cell.Add(holder.Stretch());
         return cell;

@@ -23,7 +23,7 @@ public abstract partial class HistoryView<TEntry, TRow>
         view.scroller = new RecyclingList(name: "List")
         {
             Spacing = 8,
-            Padding = orientation == Orientation.Landscape ? new Padding(0, 12, 0, 32) : new Padding(16, 12, 16, 24),
+            Padding = orientation == Orientation.Landscape ? new Padding(16, 12, 16, 32) : new Padding(16, 12, 16, 24),
             LoadingState = new LoadingState().Pin(0.5f, 0.35f),
         };
         view.content.Add(ScreenFrame.Body(view.scroller, orientation));
