@@ -38,6 +38,7 @@ public static class GameApp
         ThemeSheets.EnsureInstalled();
         HostedClients.Install();
         HubSections.Install(HubRecords.Main);
+        MatchScreens.Install();
         AccountRecords.Install(HubRecords.Menu);
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);
