@@ -28,6 +28,8 @@ public sealed class AccountPictureTests
         data.Add("settings", 540, 960, "fr");
         data.Add("menu", 1280, 720, "fr");
         data.Add("games-loading", 1280, 720, "en");
+        data.Add("game-details", 1280, 720, "en");
+        data.Add("game-details", 540, 960, "es");
         return data;
     }
 
@@ -46,6 +48,11 @@ public sealed class AccountPictureTests
         {"id":3099,"description":"Prize · Corner Club","result_money":{"type":"fake","amount":90},"current_balance":{"type":"fake","amount":1480},"created_at":"2026-12-27T18:45:00"}]}
         """;
 
+    private const string Details = """
+        {"isSuccess":true,"data":{"room":{"id":7,"name":"Corner Club","game_modes":"1vs1","fee":{"type":"fake","amount":50},"prize":{"type":"fake","amount":90}},
+        "match":{"id":981,"players":[{"id":7,"username":"Marta88","country":724},{"id":3,"username":"Bea","country":250}]}}}
+        """;
+
     [Theory]
     [MemberData(nameof(Shapes))]
     public void The_account_screens_fit_the_window(string screen, int width, int height, string language)
@@ -62,6 +69,17 @@ public sealed class AccountPictureTests
             case "games":
                 world.Backend.Reply(Games);
                 menu.GameHistory.Present();
+                break;
+            case "game-details":
+                world.Backend.Reply(Games);
+                world.Backend.Reply(Details);
+                menu.GameHistory.Present();
+                world.Until(() => menu.GameHistory.View is Account.Histories.GameHistoryView { IsLoading: false });
+                world.Loop.Run(0.3);
+                Shell.Tests.Pictures.Settle();
+                var row = ((Account.Histories.GameHistoryView)menu.GameHistory.View!).SceneObject.SelfAndDescendants().OfType<Engine.Ui.Widgets.Button>().First(b => b.Name == "Registry");
+                row.Click();
+                world.Until(() => Competitions.CompetitionRecords.MatchDetails.IsPresented && !ShellRecords.Loading.IsPresented);
                 break;
             case "games-loading":
                 menu.GameHistory.Present();
