@@ -114,6 +114,24 @@ public sealed class HistoryPagingTests : IDisposable
     }
 
     [Fact]
+    public void Escape_and_the_back_button_both_close_the_history()
+    {
+        world.Backend.Reply(Page(1, 2));
+        Open();
+
+        Engine.Ui.Input.UiInput.KeyDown(new Engine.Ui.Input.KeyEvent(Engine.Ui.Input.Key.Escape));
+        world.Loop.Run(0.1);
+        Assert.False(menu.GameHistory.IsPresented);
+
+        world.Backend.Reply(Page(1, 2));
+        var view = Open();
+        view.SceneObject.SelfAndDescendants().OfType<Shell.Widgets.IconButton>().First().Click();
+        world.Loop.Run(0.1);
+        Assert.False(menu.GameHistory.IsPresented);
+        Assert.Equal(2, PageRequests().Count);
+    }
+
+    [Fact]
     public void A_refused_page_shows_the_backends_message_and_leaves_the_list_without_cells()
     {
         world.Backend.Reply("""{"isSuccess":false,"message":"History unavailable"}""");
