@@ -2,6 +2,7 @@ using Feltrise.Api.Tests;
 using Feltrise.Engine.Audio;
 using Feltrise.Engine.Device;
 using Feltrise.Screens.Account;
+using Feltrise.Screens.Account.Histories;
 using Feltrise.Screens.Account.Settings;
 using Feltrise.Shell;
 using Feltrise.Shell.Audio;
@@ -74,10 +75,10 @@ public sealed class AccountPictureTests
                 world.Backend.Reply(Games);
                 world.Backend.Reply(Details);
                 menu.GameHistory.Present();
-                world.Until(() => menu.GameHistory.View is Account.Histories.GameHistoryView { IsLoading: false });
+                world.Until(() => menu.GameHistory.View is GameHistoryView { IsLoading: false });
                 world.Loop.Run(0.3);
                 Shell.Tests.Pictures.Settle();
-                var row = ((Account.Histories.GameHistoryView)menu.GameHistory.View!).SceneObject.SelfAndDescendants().OfType<Engine.Ui.Widgets.Button>().First(b => b.Name == "Registry");
+                var row = ((GameHistoryView)menu.GameHistory.View!).SceneObject.SelfAndDescendants().OfType<Engine.Ui.Widgets.Button>().First(b => b.Name == "Registry");
                 row.Click();
                 world.Until(() => Competitions.CompetitionRecords.MatchDetails.IsPresented && !ShellRecords.Loading.IsPresented);
                 break;
@@ -102,8 +103,8 @@ public sealed class AccountPictureTests
                 menu.Sidebar.Present();
                 break;
         }
-        world.Until(() => screen == "games-loading" || menu.GameHistory.View is not Account.Histories.GameHistoryView { IsLoading: true }
-            && menu.EconomicHistory.View is not Account.Histories.EconomicHistoryView { IsLoading: true });
+        world.Until(() => screen == "games-loading" || menu.GameHistory.View is not GameHistoryView { IsLoading: true }
+            && menu.EconomicHistory.View is not EconomicHistoryView { IsLoading: true });
         world.Loop.Run(0.6);
 
         Assert.Empty(Shell.Tests.Pictures.Misfits());
