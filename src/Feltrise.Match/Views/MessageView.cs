@@ -17,12 +17,16 @@ public sealed partial class MessageView : ViewBehaviour<string>
 
     public string Text => label.Text;
 
+    /// <summary>The letters' poses of the message on show.</summary>
+    internal CharacterAnimator? Letters { get; private set; }
+
     public override async Task Present(string T0Value)
     {
         label.Text = T0Value;
         UiRoot.Layout();
         // Built now, so that no letter shows before its turn while the panel fades in.
-        var letters = MessageLetters.Build(new CharacterAnimator(label), label, label.FontSize);
+        Letters = new CharacterAnimator(label);
+        var letters = MessageLetters.Build(Letters, label, label.FontSize);
         await ViewManager.FadeIn(canvasGroup);
         await letters;
     }
