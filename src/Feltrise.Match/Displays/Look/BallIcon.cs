@@ -8,7 +8,7 @@ namespace Feltrise.Match.Displays;
 /// A small ball in a row of the head-up display (a rack, the lives), or, without a ball, the empty socket it leaves:
 /// a dark hollow in the card.
 /// </summary>
-public sealed class BallIcon : Element
+public class BallIcon : Element
 {
     /// <summary>No ball: the socket shows.</summary>
     public const int Empty = -1;
