@@ -37,7 +37,7 @@ public sealed class MatchMenu : Element
             Colors = StateColors.From(Theme.Surface),
             Border = Theme.Line,
         });
-        Button.Pin(0, 0, new(Theme.Gutter + 4, Theme.Gutter + 4));
+        Button.Pin(0, 0, new(Theme.Gutter + 4, Theme.Gutter + 8));
 
         var card = new Card(spacing: 2, padding: new Padding(6)) { FitWidth = true, FitHeight = true };
         card.Add(Entry(Icon.Help, "In Game/Menu/Help", openFaqs, Theme.Text));
@@ -45,7 +45,7 @@ public sealed class MatchMenu : Element
         card.Add(new Divider());
         card.Add(Entry(Icon.Logout, "In Game/Menu/Leave", leave, Theme.Danger));
         dropdown = card;
-        dropdown.Pin(0, 0, new(Theme.Gutter + 4, Theme.Gutter + 4 + ButtonSize + 8));
+        dropdown.Pin(0, 0, new(Theme.Gutter + 4, Theme.Gutter + 8 + ButtonSize + 8));
         Add(dropdown);
 
         AddComponent(new BackKey(Toggle));
