@@ -1,5 +1,6 @@
 using Feltrise.Engine.Scenes;
 using Feltrise.Game.Boot;
+using Feltrise.Shell;
 using Feltrise.Shell.Audio;
 
 namespace Feltrise.Game;
@@ -14,6 +15,7 @@ public static class GameApp
     {
         GameResources.Load();
         GameAudio.Start();
+        ThemeSheets.EnsureInstalled();
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
         SceneManager.LoadScene(GameScenes.Interface);
     }

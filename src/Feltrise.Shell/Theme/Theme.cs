@@ -33,19 +33,31 @@ public static class Theme
     public static readonly SKColor Cloth = new(0x17, 0x99, 0x6E);
     public static readonly SKColor ClothDark = new(0x08, 0x53, 0x3C);
 
-    /// <summary>Type sizes of Inter, in interface units.</summary>
+    /// <summary>Type sizes of Inter, in interface units, by role.</summary>
     public static class TextSize
     {
-        public const float Small = 12;
-        public const float Body = 14;
-        public const float Large = 16;
-        public const float Heading = 18;
-        public const float Title = 20;
-        public const float Display = 28;
+        public const float Caption = 12;
+        public const float Small = 14;
+        public const float Body = 16;
+        public const float Subheading = 18;
+        public const float Heading = 20;
+        public const float Title = 28;
     }
 
     /// <summary>Spacing runs in fours.</summary>
     public const float Space = 4;
+
+    /// <summary>The space between a card's edge and its content, and between cards.</summary>
+    public const float Gutter = 16;
+
+    /// <summary>The height of buttons and fields: a comfortable target for a finger or a pointer.</summary>
+    public const float ControlHeight = 44;
+
+    /// <summary>The backdrop behind a sheet or a message, dimming what it covers.</summary>
+    public static readonly SKColor Scrim = new(0x03, 0x07, 0x0C, 0xB8);
+
+    /// <summary>A selected tab: the accent, deep enough for the accent's text to read on it.</summary>
+    public static readonly SKColor AccentDeep = new(0x10, 0x30, 0x2F);
 
     public const float ControlRadius = 12;
     public const float CardRadius = 18;
