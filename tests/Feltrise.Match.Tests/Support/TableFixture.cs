@@ -1,0 +1,77 @@
+using System.Numerics;
+using Feltrise.Engine;
+using Feltrise.Engine.Scenes;
+using Feltrise.Engine.Tests;
+using Feltrise.Engine.Ui;
+using Feltrise.Match.Balls;
+using Feltrise.Match.Tables;
+
+namespace Feltrise.Match.Tests.Support;
+
+/// <summary>
+/// A whole table scene on a test clock, in a window of the given size: the real table, balls, pockets, cue, guide
+/// and controls. Shots are struck on the cue ball as the mode would, and the clock runs until the table is still.
+/// </summary>
+public sealed class TableFixture : IDisposable
+{
+    public TableFixture(int width = 1280, int height = 720, bool mirrored = false)
+    {
+        Loop = new TestLoop();
+        UiRoot.Resize(width, height, 1);
+        BallBehaviour.Random = new Random(5);
+        Match = MatchTable.Create(SceneManager.ActiveScene, mirrored);
+        Match.Records.Shot.Value = new TestShot();
+        Loop.Frame();
+        UiRoot.Layout();
+    }
+
+    public TestLoop Loop { get; }
+    public MatchTable Match { get; }
+    public TableBehaviour Table => Match.Table;
+    public CueBall Cue => Match.CueBall;
+    public IReadOnlyList<BallBehaviour> Balls => Match.Balls;
+    public TestShot Shot => (TestShot)Match.Records.Shot.Value!;
+
+    public BallBehaviour Ball(int number) => Balls[number];
+
+    /// <summary>Takes every object ball off the table but those listed, which go where given.</summary>
+    public void Only(params (int Number, Vector2 At)[] balls)
+    {
+        foreach (var ball in Balls)
+            if (ball.Number != 0)
+                ball.IsPocketed = true;
+        foreach (var (number, at) in balls)
+        {
+            Ball(number).IsPocketed = false;
+            Ball(number).Move(new Vector3(at, 0));
+        }
+    }
+
+    public void PlaceCue(Vector2 at) => Cue.Move(new Vector3(at, 0));
+
+    /// <summary>Strikes the cue ball as a mode does: the force acts at the next physics step.</summary>
+    public void Strike(Vector2 direction, float speed, Vector2 effect = default)
+    {
+        Shot.Direction = Vector2.Normalize(direction);
+        Shot.Effect = effect;
+        Shot.Power = speed / Constants.MaxVelocity * Constants.MaxPower;
+        Cue.AddForce(Shot);
+    }
+
+    /// <summary>Runs physics steps (no frames) until every ball has stopped; false when they still move after the limit.</summary>
+    public bool StepUntilRest(double maxSeconds = 30)
+    {
+        for (var t = 0.0; t < maxSeconds; t += Clock.PhysicsStep)
+        {
+            Step();
+            if (Balls.All(ball => ball.Velocity == 0))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>One physics step of the table, as the frame loop would run it.</summary>
+    public void Step() => Table.StepOnce();
+
+    public void Dispose() => Loop.Dispose();
+}
