@@ -1,9 +1,9 @@
 using System.Numerics;
 using Feltrise.Engine.Scenes;
+using Feltrise.Engine.Settings;
 using Feltrise.Engine.Tweens;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Widgets;
-using Feltrise.Engine.Settings;
 
 namespace Feltrise.Match.Displays;
 
