@@ -20,7 +20,7 @@ public static class TimeAttackScene
     /// <param name="countdown">The start countdown, awaited before play.</param>
     /// <param name="matchEnd">Raised once with the round's result.</param>
     /// <param name="openPage">Shows a page of the maker's site in the app's web page screen.</param>
-    public static TimeAttackGB Build(Scene scene, IntViewController countdown, MatchResultEvent matchEnd, Action<string> openPage)
+    public static TimeAttackRound Build(Scene scene, IntViewController countdown, MatchResultEvent matchEnd, Action<string> openPage)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var table = MatchTable.Create(scene);
@@ -58,7 +58,7 @@ public static class TimeAttackScene
             new MatchRecordsReset(MatchViews.All),
             new TopBand(table.Controls),
         });
-        return mode;
+        return new TimeAttackRound(mode, table, hud, timeout);
     }
 
     /// <summary>The table before the break: the rack, nothing pocketed, and the opening shot a break.</summary>
