@@ -14,11 +14,15 @@ public static class DesktopHost
     /// <summary>How the open window draws: "GL", or "CPU" where GL is missing or was declined.</summary>
     public static string? Drawing { get; private set; }
 
-    /// <summary>Opens the window, calls <paramref name="start"/> on the loop's thread, and runs until closed.</summary>
+    /// <summary>
+    /// Opens the window, calls <paramref name="start"/> on the loop's thread, and runs until closed. Once a display
+    /// is found, <paramref name="opening"/> is called, so that slow work can begin while the window opens.
+    /// </summary>
     /// <exception cref="DesktopException">No display, or no way to draw on it.</exception>
-    public static void Run(DesktopOptions options, Action start, CancellationToken stop = default)
+    public static void Run(DesktopOptions options, Action start, CancellationToken stop = default, Action? opening = null)
     {
         using var video = SdlVideo.Start();
+        opening?.Invoke();
         using var window = DesktopWindow.Open(options);
         Drawing = window.Surface.Kind;
         using var sound = SoundOut.Open();

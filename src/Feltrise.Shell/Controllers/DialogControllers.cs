@@ -28,3 +28,10 @@ public class DatePickerViewController : ExtendedViewController<DateTime, Action<
 
 /// <summary>The picture picker: the current picture, the largest side in pixels, and what to do with the new one.</summary>
 public class PicturePickerViewController : ExtendedViewController<Texture?, int, Action<Texture>>;
+
+/// <summary>An embedded web page, and what to do with the messages the page sends.</summary>
+public class UriViewController : ExtendedViewController<Uri, Action<Feltrise.Engine.Web.Pages.WebPageMessage>?>
+{
+    /// <summary>The page alone: its messages are ignored.</summary>
+    public void Present(Uri uri) => Present(uri, null);
+}

@@ -7,9 +7,6 @@ namespace Feltrise.Shell.Controllers;
 /// <summary>The profile, the withdrawal and the billing data.</summary>
 public class UserViewController : ExtendedViewController<IUser>;
 
-/// <summary>The main hub; its section navigation comes with the hub.</summary>
-public class MainViewController : UserViewController;
-
 /// <summary>The advert shown on entering the hub.</summary>
 public class AdsViewController : ExtendedViewController<IAds>;
 
