@@ -39,6 +39,7 @@ public static class GameApp
         HubSections.Install(HubRecords.Main);
         MatchScreens.Install();
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
+        ScoreScenes.Register();
         SceneManager.LoadScene(GameScenes.Interface);
     }
 }
