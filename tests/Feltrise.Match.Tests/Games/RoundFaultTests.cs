@@ -1,4 +1,6 @@
 using System.Numerics;
+using Feltrise.Engine.Scenes;
+using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Match.Views;
 
 namespace Feltrise.Match.Tests.Games;
@@ -80,18 +82,32 @@ public sealed class RoundFaultTests
     }
 
     [Fact]
-    public void Leaving_ends_the_round_as_it_stands()
+    public void Leaving_from_the_menu_asks_first_and_then_ends_the_round_as_it_stands()
     {
         using var round = new RoundFixture();
         round.ShootAtNothing();
         round.Settle();
+
         round.Round.Hud.Menu.Open();
-        round.Loop.Frame();
+        Click("Leave the match");
+        Click("Keep playing");
+        Assert.Empty(round.Results);
+        Assert.True(round.Shooter.CanShoot);
 
-        round.Mode.Leave();
-
+        round.Round.Hud.Menu.Open();
+        Click("Leave the match");
+        Click("Leave");
         var result = Assert.Single(round.Results);
         Assert.Contains("Lives 5000 pts", result.Details!);
+        Assert.False(round.Shooter.CanShoot);
+
+        void Click(string text)
+        {
+            var button = SceneManager.ActiveScene.Roots.SelectMany(r => r.SelfAndDescendants()).OfType<Button>()
+                .Last(b => b.ActiveInHierarchy && b.TextLabel?.Text == text);
+            button.Click();
+            round.Loop.Run(0.3);
+        }
     }
 
     private static string CurrentMessage() => ((MessageView)MatchViews.Messages.View!).Text;

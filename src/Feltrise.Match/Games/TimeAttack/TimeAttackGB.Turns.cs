@@ -1,3 +1,4 @@
+using System.Numerics;
 using Feltrise.Engine.Tasks;
 using Feltrise.Match.Balls;
 using Feltrise.Match.Models;
@@ -55,7 +56,7 @@ public sealed partial class TimeAttackGB
         if (_RuleSet.EvalBallPocketed(ball) is { } message)
             SendMessage(message);
         else if (_Preferences is { } rules)
-            _ScoreDisplay.AddScore(rules.Score_Per_Ball, new System.Numerics.Vector3(pocket.Position, 0));
+            _ScoreDisplay.AddScore(rules.Score_Per_Ball, new Vector3(pocket.Position, 0));
     }
 
     /// <summary>Shows a message unless one of a priority as high was shown this turn; priority -1 always shows.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Feltrise.Api.Models;
 using Feltrise.Engine.Tasks;
 using Feltrise.Match.Balls;
@@ -68,7 +69,7 @@ public sealed partial class TimeAttackGB : GameBehaviour
         _Preferences = new TimeAttackPreferences(game, _RuleSet);
         _RuleSet.Init(_Preferences);
         foreach (var ball in _RuleSet.GetValidBalls().ToList())
-            ball.Move(ball.Position + new System.Numerics.Vector3(_Preferences.Variation * 0.25f, 0, 0));
+            ball.Move(ball.Position + new Vector3(_Preferences.Variation * 0.25f, 0, 0));
         _PlayerDisplay.Init(user.Player);
         RaiseGameInit(_Preferences);
         _State = GameState.Ready;
