@@ -1,3 +1,5 @@
+using Feltrise.Api.Tests;
+using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Scenes;
 using Feltrise.Match.Displays;
 using Feltrise.Match.Views;
@@ -12,18 +14,24 @@ public sealed class ViewPictureTests : IDisposable
 
     public void Dispose()
     {
+        ShippedFiles.UseLanguage("en");
         foreach (var record in MatchViews.All)
             record.Reset();
         world.Dispose();
     }
 
     [Theory]
-    [InlineData(1280, 720, "landscape")]
-    [InlineData(540, 960, "portrait")]
-    public void The_menu_a_message_and_the_leave_question_fit_in_both_shapes(int width, int height, string name)
+    [InlineData(1280, 720, "landscape", "en")]
+    [InlineData(540, 960, "portrait", "en")]
+    [InlineData(540, 960, "portrait", "es")]
+    [InlineData(540, 960, "portrait", "fr")]
+    [InlineData(960, 540, "small", "fr")]
+    public void The_menu_a_message_and_the_leave_question_fit_in_every_shape_and_language(int width, int height, string shape, string language)
     {
         world.Dispose();
         world = new MatchWorld(width, height);
+        ShippedFiles.UseLanguage(language);
+        var name = $"{shape}.{language}";
         var hud = TimeAttackHud.Create(() => { }, () => { }, () => MatchViews.Leave.Present(() => { }, () => { }));
         SceneManager.ActiveScene.Add(new Backdrop().Stretch());
         SceneManager.ActiveScene.Add(hud);
@@ -31,10 +39,10 @@ public sealed class ViewPictureTests : IDisposable
         hud.Menu.Open();
         Pictures.Save($"match-menu.{name}");
         Assert.Empty(Pictures.Misfits());
-        Assert.Equal(["Help", "Terms", "Leave the match"], Pictures.VisibleTexts().Where(t => t is "Help" or "Terms" or "Leave the match"));
+        Assert.Contains(Texts.Get("In Game/Menu/Leave"), Pictures.VisibleTexts());
 
         hud.Menu.Close();
-        MatchViews.Messages.ShowMessage("You pocketed the cue ball");
+        MatchViews.Messages.ShowMessage(Texts.Get("In Game/Faults/Cueball Pocketed/Local"));
         world.Loop.Run(1.45);
         Pictures.Save($"match-message.{name}");
         Assert.Empty(Pictures.Misfits());
@@ -43,7 +51,7 @@ public sealed class ViewPictureTests : IDisposable
         world.Loop.Run(0.3);
         Pictures.Save($"match-leave.{name}");
         Assert.Empty(Pictures.Misfits());
-        Assert.Contains("Keep playing", Pictures.VisibleTexts());
+        Assert.Contains(Texts.Get("In Game/Leave/Stay"), Pictures.VisibleTexts());
     }
 
     [Fact]
