@@ -49,6 +49,23 @@ public sealed class TableFixture : IDisposable
 
     public void PlaceCue(Vector2 at) => Cue.Move(new Vector3(at, 0));
 
+    /// <summary>Puts the cue at the cue ball aimed along <paramref name="direction"/> and lets the guide sweep once.</summary>
+    public void Aim(Vector2 direction)
+    {
+        Match.Cue.Pivot = Cue._Rigidbody2D.Position;
+        Match.Cue.LookAlong(direction);
+        Match.Guide.Predict();
+    }
+
+    /// <summary>Strikes along the cue, as the power bar's release would, at <paramref name="power"/>.</summary>
+    public void StrikeAlongCue(float power, Vector2 effect = default)
+    {
+        Shot.Direction = Match.Cue.Forward;
+        Shot.Effect = effect;
+        Shot.Power = power;
+        Cue.AddForce(Shot);
+    }
+
     /// <summary>Strikes the cue ball as a mode does: the force acts at the next physics step.</summary>
     public void Strike(Vector2 direction, float speed, Vector2 effect = default)
     {
