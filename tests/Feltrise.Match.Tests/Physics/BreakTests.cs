@@ -1,7 +1,9 @@
 using System.Numerics;
 using Feltrise.Engine;
 using Feltrise.Match.Balls;
+using Feltrise.Match.Tables;
 using Feltrise.Match.Tests.Support;
+using Quillon.Toolkits.Stagework;
 
 namespace Feltrise.Match.Tests.Physics;
 
@@ -21,14 +23,14 @@ public sealed class BreakTests
         using var table = new TableFixture();
         for (var shot = 0; shot < breaks; shot++)
         {
-            Tables.Rack.Set(table.Balls, Tables.Rack.Positions(table.Match.Geometry));
+            Rack.Set(table.Balls, Rack.Positions(table.Match.Geometry));
             var from = new Vector2(table.Match.Geometry.HeadString, (float)(random.NextDouble() * 5 - 2.5));
             table.PlaceCue(from);
             table.Step();
             var railed = new HashSet<BallBehaviour>();
             var dropped = 0;
-            void Railed(object? sender, Quillon.Toolkits.Stagework.InvokeEventArgs<BallBehaviour> e) => railed.Add(e.T0Value);
-            void Dropped(object? sender, Quillon.Toolkits.Stagework.InvokeEventArgs<BallBehaviour, Tables.PocketBehaviour> e) => dropped++;
+            void Railed(object? sender, InvokeEventArgs<BallBehaviour> e) => railed.Add(e.T0Value);
+            void Dropped(object? sender, InvokeEventArgs<BallBehaviour, PocketBehaviour> e) => dropped++;
             table.Match.Records.RailContact.Add(Railed);
             table.Match.Records.BallPocketed.Add(Dropped);
             var apex = table.Ball(1).Position;
