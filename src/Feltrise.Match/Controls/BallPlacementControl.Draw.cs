@@ -25,7 +25,7 @@ public sealed partial class BallPlacementControl
         using (var glow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(2, radius * 0.35f)))
         {
             stroke.MaskFilter = glow;
-            stroke.StrokeWidth = Math.Max(5, radius * 0.5f);
+            stroke.StrokeWidth = Math.Max(5, radius * 0.5f) * (1 + 0.5f * Highlight);
             stroke.Color = context.Fade(Theme.Accent);
             canvas.DrawCircle(at.X, at.Y, ring, stroke);
             stroke.MaskFilter = null;

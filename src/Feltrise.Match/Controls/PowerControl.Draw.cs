@@ -27,7 +27,7 @@ public sealed partial class PowerControl
         canvas.DrawRoundRect(track, round, round, paint);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 1.5f;
-        paint.Color = Fade(context, Theme.Line, alpha);
+        paint.Color = Fade(context, Mix(Theme.Line, Theme.Accent, Highlight * 0.8f), alpha);
         canvas.DrawRoundRect(track, round, round, paint);
         paint.Style = SKPaintStyle.Fill;
 
@@ -47,9 +47,10 @@ public sealed partial class PowerControl
             paint.Shader = null;
         }
 
+        var grow = 1 + 0.06f * Highlight;
         var grip = Vertical
-            ? SKRect.Create(bounds.MidX - thickness * 0.66f, reach - thickness * 0.3f, thickness * 1.32f, thickness * 0.6f)
-            : SKRect.Create(reach - thickness * 0.3f, bounds.MidY - thickness * 0.66f, thickness * 0.6f, thickness * 1.32f);
+            ? SKRect.Create(bounds.MidX - thickness * 0.66f * grow, reach - thickness * 0.3f * grow, thickness * 1.32f * grow, thickness * 0.6f * grow)
+            : SKRect.Create(reach - thickness * 0.3f * grow, bounds.MidY - thickness * 0.66f * grow, thickness * 0.6f * grow, thickness * 1.32f * grow);
         using (var shadow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3))
         {
             paint.MaskFilter = shadow;
@@ -59,7 +60,7 @@ public sealed partial class PowerControl
             canvas.DrawRoundRect(under, thickness * 0.32f, thickness * 0.32f, paint);
             paint.MaskFilter = null;
         }
-        paint.Color = Fade(context, new SKColor(0xF4, 0xF7, 0xFA), alpha);
+        paint.Color = Fade(context, IsPressed ? new SKColor(0xDD, 0xF7, 0xEC) : new SKColor(0xF4, 0xF7, 0xFA), alpha);
         canvas.DrawRoundRect(grip, thickness * 0.32f, thickness * 0.32f, paint);
         paint.Color = Fade(context, new SKColor(0x9A, 0xA8, 0xB6), alpha);
         var line = Vertical
