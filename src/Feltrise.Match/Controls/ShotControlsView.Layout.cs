@@ -32,12 +32,7 @@ public sealed partial class ShotControlsView
         Under(powerLabel, side, 36);
 
         Box(spinArea, width - side, top, side, 132);
-        if (Effect.Size != new Vector2(64))
-        {
-            Effect.Size = new Vector2(64);
-            Effect.AnchorMin = Effect.AnchorMax = Effect.Pivot = new Vector2(0.5f, 0);
-            Effect.Position = new Vector2(0, 20);
-        }
+        PlaceSpin(64, 20);
         spinLabel.AnchorMin = spinLabel.AnchorMax = spinLabel.Pivot = new Vector2(0.5f, 0);
         spinLabel.Position = new Vector2(0, 98);
         spinLabel.Size = new Vector2(side, 20);
@@ -66,15 +61,24 @@ public sealed partial class ShotControlsView
         Under(powerLabel, length, 0);
 
         Box(spinArea, width - Margin - spinWidth, y + 14, spinWidth, band - 22);
-        if (Effect.Size != new Vector2(80))
-        {
-            Effect.Size = new Vector2(80);
-            Effect.AnchorMin = Effect.AnchorMax = Effect.Pivot = new Vector2(0.5f, 0);
-            Effect.Position = new Vector2(0, 10);
-        }
+        PlaceSpin(80, 10);
         spinLabel.AnchorMin = spinLabel.AnchorMax = spinLabel.Pivot = new Vector2(0.5f, 0);
         spinLabel.Position = new Vector2(0, 104);
         spinLabel.Size = new Vector2(spinWidth, 20);
+    }
+
+    /// <summary>
+    /// The spin control hangs from the top of its area, pivoting on its middle so that it opens in place. Set only
+    /// when its size changes: opening moves it, and the layout must not put it back.
+    /// </summary>
+    private void PlaceSpin(float size, float top)
+    {
+        if (Effect.Size == new Vector2(size))
+            return;
+        Effect.Size = new Vector2(size);
+        Effect.AnchorMin = Effect.AnchorMax = new Vector2(0.5f, 0);
+        Effect.Pivot = new Vector2(0.5f);
+        Effect.Position = new Vector2(0, top + size / 2);
     }
 
     private static void Box(Element element, float x, float y, float width, float height)
