@@ -21,5 +21,12 @@ public static class HostedServices
     public static IPushMessaging Push { get => push ?? throw Missing("push-messaging"); set => push = value; }
     public static IInstallAttribution Attribution { get => attribution ?? throw Missing("attribution"); set => attribution = value; }
 
+    /// <summary>
+    /// Completes once the services can be asked: at once, or, when this process starts the local server beside its
+    /// window, when that server listens (or has failed to start). Every first request waits for it, so a window
+    /// that opens before its server does not greet the player with a connection error. It never fails.
+    /// </summary>
+    public static Task Ready { get; set; } = Task.CompletedTask;
+
     private static InvalidOperationException Missing(string what) => new($"No {what} service is set up.");
 }

@@ -1,0 +1,51 @@
+using System.Text.Json;
+
+namespace Feltrise.Server.Catalogue;
+
+public enum RoomKind
+{
+    Vs,
+    Score,
+    ScoreMultiplayer,
+}
+
+public enum Currency
+{
+    Tokens,
+    Cash,
+}
+
+public sealed record CatalogueRoom(
+    int Id, RoomKind Kind, int Players, Currency Currency, decimal Fee, decimal Prize, string Icon,
+    Localized Name, Localized Description, Dictionary<string, JsonElement> Rules)
+{
+    public long FeeHundredths => Money.ToHundredths(Fee);
+    public long PrizeHundredths => Money.ToHundredths(Prize);
+
+    /// <summary>The name the app reads as its game mode.</summary>
+    public string GameMode => Kind switch { RoomKind.Vs => "1vs1", RoomKind.Score => "score", _ => "score multiplayer" };
+}
+
+public sealed record RoomCategory(int Id, Localized Title, List<CatalogueRoom> Rooms);
+
+public sealed record Country(int Id, string Iso2, Localized Name);
+
+public sealed record Level(int Id, int Number, int MinWins, Localized Name);
+
+public sealed record Offer(int Id, decimal Deposit, decimal? Amount, Localized Name, Localized Description);
+
+public sealed record Advert(string Image, string Link);
+
+/// <summary>Everything the server offers, read from the data file <c>catalogue.json</c>.</summary>
+public sealed record CatalogueData(
+    string MinAppVersion, string DownloadUrl, string Currency, decimal NewcomerTokens, Advert Advert,
+    Dictionary<string, string> Icons, List<Level> Levels, List<Country> Countries, List<RoomCategory> RoomCategories,
+    List<Offer> Offers, List<Offer> Bonuses)
+{
+    public IEnumerable<CatalogueRoom> Rooms => RoomCategories.SelectMany(c => c.Rooms);
+
+    public CatalogueRoom? Room(int id) => Rooms.FirstOrDefault(r => r.Id == id);
+
+    /// <summary>The highest level whose wins threshold the player has reached.</summary>
+    public Level LevelFor(int wins) => Levels.Where(l => wins >= l.MinWins).MaxBy(l => l.MinWins) ?? Levels[0];
+}

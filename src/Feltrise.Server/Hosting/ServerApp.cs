@@ -1,0 +1,76 @@
+using Feltrise.Server.Auth;
+using Feltrise.Server.Backend;
+using Feltrise.Server.Catalogue;
+using Feltrise.Server.Data;
+using Feltrise.Server.Mail;
+using Feltrise.Server.Matches;
+using Feltrise.Server.Players;
+using Feltrise.Server.Push;
+using Feltrise.Server.SystemData;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.EntityFrameworkCore;
+
+namespace Feltrise.Server.Hosting;
+
+/// <summary>Wires the services of one server; the routes are listed in <see cref="Program.MapRoutes"/>.</summary>
+public static class ServerApp
+{
+    public static WebApplication Build(ServerOptions options, Action<ILoggingBuilder>? logging = null)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = typeof(ServerApp).Assembly.GetName().Name });
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(System.Net.IPAddress.Loopback, options.Port);
+            kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes;
+            kestrel.AddServerHeader = false;
+        });
+        builder.Services.Configure<FormOptions>(form =>
+        {
+            form.ValueCountLimit = 256;
+            form.ValueLengthLimit = (int)options.MaxBodyBytes;
+            form.MultipartBodyLengthLimit = options.MaxBodyBytes;
+        });
+        builder.Logging.ClearProviders();
+        if (logging is null)
+            builder.Logging.AddSimpleConsole(console => console.SingleLine = true).SetMinimumLevel(LogLevel.Warning)
+                .AddFilter("Feltrise", LogLevel.Information)
+                // A failed start (a taken port) is reported by the caller in one line.
+                .AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
+        else
+            logging(builder.Logging);
+
+        var folder = new ServerFolder(options.DataFolder);
+        var services = builder.Services;
+        services.AddSingleton(options);
+        if (!options.OwnsSignals)
+            services.AddSingleton<IHostLifetime, QuietLifetime>();
+        services.AddSingleton(folder);
+        services.AddSingleton(options.Time);
+        services.AddSingleton(SigningKey.LoadOrCreate(folder));
+        services.AddSingleton(CatalogueLoader.LoadShipped());
+        services.AddDbContextFactory<FeltriseDb>(db => db.UseSqlite($"Data Source={folder.Database};Default Timeout=30"));
+        foreach (var type in new[]
+        {
+            typeof(WriteGate), typeof(IdTokens), typeof(SignInThrottle), typeof(SessionTokens), typeof(AccountAuth), typeof(Outbox),
+            typeof(MailLinks), typeof(PlayerStore), typeof(PlayerViews), typeof(RoomViews), typeof(PlayerData), typeof(MatchMaker),
+            typeof(MatchViews), typeof(ReportWaits), typeof(Settlement), typeof(ScoreReports), typeof(MatchNotices), typeof(PushSender),
+            typeof(Sweeper), typeof(ConsentCodes), typeof(FederatedAuth),
+        })
+            services.AddSingleton(type);
+        services.AddHostedService(provider => provider.GetRequiredService<Sweeper>());
+        services.AddSignalR().AddMessagePackProtocol();
+        return builder.Build();
+    }
+
+    /// <summary>Brings the database to the current schema and refunds what the last stop cut off.</summary>
+    public static async Task Prepare(WebApplication app)
+    {
+        var databases = app.Services.GetRequiredService<IDbContextFactory<FeltriseDb>>();
+        await using (var db = await databases.CreateDbContextAsync())
+        {
+            await db.Database.MigrateAsync();
+            await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode=WAL;");
+        }
+        await app.Services.GetRequiredService<Sweeper>().RefundCutOff();
+    }
+}
