@@ -1,3 +1,4 @@
+using Feltrise.Desktop.Device;
 using Feltrise.Desktop.Input;
 using Feltrise.Desktop.Window;
 using Feltrise.Engine;
@@ -31,6 +32,7 @@ public static class DesktopHost
         using var wake = new WakeUp(FrameLoop.Context);
         using var clipboard = SdlClipboard.Install();
         using var urls = SdlUrlOpener.Install();
+        using var pictures = InstallPictures(window);
         using var screen = new ScreenReport(window);
         using var stopping = stop.Register(WakeUp.Quit);
 
@@ -38,4 +40,6 @@ public static class DesktopHost
         start();
         new MainLoop(window, new EventRouter(window, screen, wake), options).Run();
     }
+
+    private static unsafe SdlPictureSource InstallPictures(DesktopWindow window) => SdlPictureSource.Install(window.Handle, FrameLoop.Context);
 }

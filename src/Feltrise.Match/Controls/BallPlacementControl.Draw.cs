@@ -25,15 +25,15 @@ public sealed partial class BallPlacementControl
         using (var glow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(2, radius * 0.35f)))
         {
             stroke.MaskFilter = glow;
-            stroke.StrokeWidth = Math.Max(3, radius * 0.3f);
-            stroke.Color = context.Fade(Theme.Accent.WithAlpha(200));
+            stroke.StrokeWidth = Math.Max(5, radius * 0.5f) * (1 + 0.5f * Highlight);
+            stroke.Color = context.Fade(Theme.Accent);
             canvas.DrawCircle(at.X, at.Y, ring, stroke);
             stroke.MaskFilter = null;
         }
-        stroke.StrokeWidth = Math.Max(1.5f, radius * 0.12f);
+        stroke.StrokeWidth = Math.Max(2, radius * 0.16f);
         stroke.Color = context.Fade(SKColors.White);
         canvas.DrawCircle(at.X, at.Y, ring, stroke);
-        DrawArrows(canvas, context, at, ring + Math.Max(5, radius * 0.35f), Math.Max(4, radius * 0.3f));
+        DrawArrows(canvas, context, at, ring + Math.Max(4, radius * 0.3f), Math.Max(5, radius * 0.38f));
 
         if (IsDragging && ToCanvas(Handle) is { } finger && Vector2.Distance(finger, at) > radius * 0.5f)
         {

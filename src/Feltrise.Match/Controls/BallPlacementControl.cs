@@ -51,6 +51,8 @@ public sealed partial class BallPlacementControl : SelectableControl, IBeginDrag
             Handle = new Vector2(ball.Position.X, ball.Position.Y);
         }
         _CanvasGroup.BlocksInput = true;
+        // Seen, and so grabbable, from this very frame; the fade only brings it up to its resting glow.
+        _CanvasGroup.Alpha = Math.Max(_CanvasGroup.Alpha, 0.01f);
         _CanvasGroup.FadeTo(RestingAlpha, FadeSeconds);
         Interactable = true;
     }

@@ -34,10 +34,10 @@ public sealed class CueRenderer(CueBehaviour cue) : Renderer
         // From the tip back along −x: each piece's start, end, and its width at both ends.
         Piece(canvas, tip, tip - 0.1f, 0.2f, 0.2f, TipBlue, TipBlue);
         Piece(canvas, tip - 0.1f, tip - 0.42f, 0.2f, 0.205f, Ivory, Ivory);
-        Piece(canvas, tip - 0.42f, tip - 7f, 0.205f, 0.25f, MapleLight, MapleLight);
-        Piece(canvas, tip - 7f, tip - 13.5f, 0.25f, 0.3f, Maple, Maple);
-        Piece(canvas, tip - 13.5f, tip - 13.7f, 0.31f, 0.31f, Joint, Joint);
-        Piece(canvas, tip - 13.7f, tip - 17f, 0.31f, 0.36f, Butt, Butt);
+        Piece(canvas, tip - 0.42f, tip - 5f, 0.205f, 0.24f, MapleLight, MapleLight);
+        Piece(canvas, tip - 5f, tip - 9.5f, 0.24f, 0.3f, Maple, Maple);
+        Piece(canvas, tip - 9.5f, tip - 9.7f, 0.31f, 0.31f, Joint, Joint);
+        Piece(canvas, tip - 9.7f, tip - 17f, 0.31f, 0.36f, Butt, Butt);
         Piece(canvas, tip - 17f, tip - 20.6f, 0.36f, 0.42f, Wrap, Wrap);
         Piece(canvas, tip - 20.6f, tip - Length, 0.42f, 0.44f, Butt, Butt);
     }

@@ -20,6 +20,14 @@ public sealed partial class EffectControl
         paint.Style = SKPaintStyle.Fill;
         paint.Color = new SKColor(0x0E, 0x17, 0x21, (byte)(230 * alpha));
         canvas.DrawCircle(centre, radius + 5, paint);
+        if (Highlight > 0 && !_Expanded)
+        {
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = 2;
+            paint.Color = Theme.Accent.WithAlpha((byte)(255 * alpha * (0.5f + 0.5f * Highlight)));
+            canvas.DrawCircle(centre, radius + 4, paint);
+            paint.Style = SKPaintStyle.Fill;
+        }
         BallPainter.Draw(canvas, centre, radius, 0, alpha);
         if (_Expanded)
         {

@@ -12,7 +12,7 @@ namespace Feltrise.Match.Controls;
 /// face (a point outside is brought onto the rim), and letting go keeps it and closes the control. The mark's place
 /// is the shot's effect: x side spin, y top spin upwards and back spin downwards.
 /// </summary>
-public sealed partial class EffectControl : SelectableControl, IPointerDownHandler, IBeginDragHandler, IDragHandler,
+public sealed partial class EffectControl : SelectableControl, IBeginDragHandler, IDragHandler,
     IEndDragHandler, ISyncHashtable
 {
     public const float ExpandSeconds = 0.15f;
@@ -72,8 +72,9 @@ public sealed partial class EffectControl : SelectableControl, IPointerDownHandl
         _Blocker?.Cover(expanded, this);
     }
 
-    public void OnPointerDown(PointerEventData pointer)
+    public override void OnPointerDown(PointerEventData pointer)
     {
+        base.OnPointerDown(pointer);
         if (IsInteractable && !_Expanded)
             SetExpanded(true);
     }

@@ -45,9 +45,12 @@ public sealed partial class PrecisionControl
         }
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 1.5f;
-        paint.Color = Theme.Line.WithAlpha((byte)(255 * alpha));
+        paint.Color = Mix(Theme.Line, Theme.Accent, Highlight * 0.8f).WithAlpha((byte)(255 * alpha));
         canvas.DrawRoundRect(bounds, round, round, paint);
     }
+
+    private static SKColor Mix(SKColor a, SKColor b, float t) =>
+        new((byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t));
 
     protected override void OnDestroyed() => paint.Dispose();
 }

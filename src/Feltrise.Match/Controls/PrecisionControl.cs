@@ -57,11 +57,12 @@ public sealed partial class PrecisionControl : SelectableControl, IBeginDragHand
             cue.Turn(Angles.Swept(cue.Pivot, from, to) * Factor);
             _RawDir = cue.Pivot - to;
         }
+        // The wheel rolls with the finger: down (or right, lying flat) turns it on, up turns it back.
         var movement = Vertical ? pointer.Position.Y - _LastMousePosition.Y : pointer.Position.X - _LastMousePosition.X;
         var length = Vertical ? Bounds.Height : Bounds.Width;
         if (length > 0)
         {
-            Offset = Wrap(Offset - movement / length);
+            Offset = Wrap(Offset + movement / length);
             Tick(Math.Abs(movement / length));
         }
         _LastMousePosition = pointer.Position;

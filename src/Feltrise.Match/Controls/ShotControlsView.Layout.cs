@@ -29,52 +29,56 @@ public sealed partial class ShotControlsView
 
         Box(powerArea, 0, top, side, tall);
         Span(Power, vertical: true, thickness: 40, start: 70, end: 90);
-        Under(powerLabel, side, 56);
+        Under(powerLabel, side, 36);
 
         Box(spinArea, width - side, top, side, 132);
-        if (Effect.Size != new Vector2(64))
-        {
-            Effect.Size = new Vector2(64);
-            Effect.AnchorMin = Effect.AnchorMax = Effect.Pivot = new Vector2(0.5f, 0);
-            Effect.Position = new Vector2(0, 20);
-        }
+        PlaceSpin(64, 20);
         spinLabel.AnchorMin = spinLabel.AnchorMax = spinLabel.Pivot = new Vector2(0.5f, 0);
         spinLabel.Position = new Vector2(0, 98);
         spinLabel.Size = new Vector2(side, 20);
 
         Box(aimArea, width - side, top + 132, side, tall - 132);
         Span(Precision, vertical: true, thickness: 44, start: 34, end: 90);
-        Under(aimLabel, side, 56);
+        Under(aimLabel, side, 36);
     }
 
     private void ArrangeTall(float width, float height)
     {
-        const float band = 196;
-        var top = TopInset;
+        const float band = 164, row = 72;
+        var top = Math.Min(TopInset, 84);
         Box(View, Margin / 2, top, width - Margin, height - top - band);
         Power.Vertical = false;
         Precision.Vertical = false;
 
-        var y = height - band + 10;
-        var spinWidth = 116f;
-        var row = width - 2 * Margin - spinWidth;
-        Box(aimArea, Margin, y, row, 84);
-        Span(Precision, vertical: false, thickness: 40, start: 8, end: 8);
-        Under(aimLabel, row, 4);
-        Box(powerArea, Margin, y + 92, row, 84);
-        Span(Power, vertical: false, thickness: 40, start: 20, end: 20);
-        Under(powerLabel, row, 4);
+        var y = height - band + 4;
+        var spinWidth = 112f;
+        var length = width - 2 * Margin - spinWidth;
+        Box(aimArea, Margin, y, length, row);
+        Span(Precision, vertical: false, thickness: 36, start: 8, end: 8);
+        Under(aimLabel, length, 0);
+        Box(powerArea, Margin, y + row + 8, length, row);
+        Span(Power, vertical: false, thickness: 36, start: 22, end: 22);
+        Under(powerLabel, length, 0);
 
-        Box(spinArea, width - Margin - spinWidth, y + 18, spinWidth, 150);
-        if (Effect.Size != new Vector2(80))
-        {
-            Effect.Size = new Vector2(80);
-            Effect.AnchorMin = Effect.AnchorMax = Effect.Pivot = new Vector2(0.5f, 0);
-            Effect.Position = new Vector2(0, 16);
-        }
+        Box(spinArea, width - Margin - spinWidth, y + 14, spinWidth, band - 22);
+        PlaceSpin(80, 10);
         spinLabel.AnchorMin = spinLabel.AnchorMax = spinLabel.Pivot = new Vector2(0.5f, 0);
-        spinLabel.Position = new Vector2(0, 112);
+        spinLabel.Position = new Vector2(0, 104);
         spinLabel.Size = new Vector2(spinWidth, 20);
+    }
+
+    /// <summary>
+    /// The spin control hangs from the top of its area, pivoting on its middle so that it opens in place. Set only
+    /// when its size changes: opening moves it, and the layout must not put it back.
+    /// </summary>
+    private void PlaceSpin(float size, float top)
+    {
+        if (Effect.Size == new Vector2(size))
+            return;
+        Effect.Size = new Vector2(size);
+        Effect.AnchorMin = Effect.AnchorMax = new Vector2(0.5f, 0);
+        Effect.Pivot = new Vector2(0.5f);
+        Effect.Position = new Vector2(0, top + size / 2);
     }
 
     private static void Box(Element element, float x, float y, float width, float height)
@@ -94,10 +98,11 @@ public sealed partial class ShotControlsView
         element.Position = vertical ? new Vector2(0, (start - end) / 2) : new Vector2((start - end) / 2, -10);
     }
 
-    private static void Under(Element label, float width, float fromBottom)
+    /// <summary>A caption along the bottom of its area, its foot <paramref name="lift"/> above the area's.</summary>
+    private static void Under(Element label, float width, float lift)
     {
         label.AnchorMin = label.AnchorMax = label.Pivot = new Vector2(0.5f, 1);
-        label.Position = new Vector2(0, -fromBottom + 20);
+        label.Position = new Vector2(0, -lift);
         label.Size = new Vector2(width, 20);
     }
 }

@@ -33,13 +33,16 @@ public sealed class GuideRenderer(PredictBehaviour guide) : Renderer
             canvas.Concat(in undo);
         }
         var radius = BallBehaviour.Radius;
-        DrawDashed(canvas, first, 0.065f, 235);
+        // However small the table shows, the lines stay at least a pixel and a half wide.
+        var matrix = canvas.TotalMatrix;
+        var perPixel = 1 / Math.Max(1e-3f, MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY));
+        DrawDashed(canvas, first, Math.Max(0.065f, 1.6f * perPixel), 235);
         line.PathEffect = null;
-        line.StrokeWidth = 0.06f;
+        line.StrokeWidth = Math.Max(0.06f, 1.5f * perPixel);
         line.Color = new SKColor(255, 255, 255, 240);
         canvas.DrawCircle(Guide._ImpactPoint.Position.X, Guide._ImpactPoint.Position.Y, radius, line);
         if (Guide._SecondLineRenderer.IsDrawn && Guide._SecondLineRenderer.Length > 0.01f)
-            DrawDashed(canvas, Guide._SecondLineRenderer, 0.055f, 200);
+            DrawDashed(canvas, Guide._SecondLineRenderer, Math.Max(0.055f, 1.4f * perPixel), 200);
     }
 
     private void DrawDashed(SKCanvas canvas, GuideLine guideLine, float width, byte alpha)

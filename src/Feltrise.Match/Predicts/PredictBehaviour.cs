@@ -16,6 +16,10 @@ namespace Feltrise.Match.Predicts;
 /// </summary>
 public abstract class PredictBehaviour : Component
 {
+    /// <summary>
+    /// Added to the ball radius for the sweep. None: the physics meets balls at exactly two radii, and a wider sweep
+    /// would find a thin cut's contact earlier and draw the struck ball's line off by degrees.
+    /// </summary>
     public float _OffsetRadius;
 
     /// <summary>How fast the dashes scroll along the lines, in line lengths per second.</summary>

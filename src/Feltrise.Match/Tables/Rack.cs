@@ -16,11 +16,17 @@ public static class Rack
         [6, 13, 14, 7, 15],
     ];
 
+    /// <summary>
+    /// A hair between neighbours: a rack that touched exactly would overlap by a rounding error here and there, and
+    /// easing that apart would shift the balls by a different trifle for every moment the break is struck at.
+    /// </summary>
+    public const float Gap = 2e-4f;
+
     public static Vector3[] Positions(TableGeometry table)
     {
         var positions = new Vector3[16];
         positions[0] = new Vector3(table.HeadSpot, 0);
-        var diameter = 2 * table.BallRadius;
+        var diameter = 2 * table.BallRadius + Gap;
         var rowStep = diameter * MathF.Sqrt(3) / 2;
         for (var row = 0; row < Rows.Length; row++)
             for (var i = 0; i < Rows[row].Length; i++)

@@ -10,8 +10,8 @@ namespace Feltrise.Match.Tables;
 /// </summary>
 public static class TablePainter
 {
-    private static readonly SKColor WoodLight = new(0x8A, 0x4E, 0x2A);
-    private static readonly SKColor Wood = new(0x6B, 0x38, 0x1C);
+    private static readonly SKColor WoodLight = new(0xA8, 0x63, 0x37);
+    private static readonly SKColor Wood = new(0x7C, 0x42, 0x21);
     private static readonly SKColor WoodDark = new(0x45, 0x22, 0x10);
     private static readonly SKColor Rubber = new(0x0E, 0x74, 0x53);
     private static readonly SKColor RubberLit = new(0x1B, 0x9C, 0x72);
@@ -41,20 +41,48 @@ public static class TablePainter
             canvas.DrawRoundRect(shadow, 1, 1, paint);
             paint.MaskFilter = null;
         }
-        using (var wood = SKShader.CreateLinearGradient(new SKPoint(0, min.Y), new SKPoint(0, max.Y), [WoodLight, Wood, WoodDark], SKShaderTileMode.Clamp))
+        // Wood lit the same from every side, so the table looks alike upright or across, with a fine grain along it.
+        paint.Color = Wood;
+        canvas.DrawRoundRect(outer, 1, 1, paint);
+        using (var grain = SKShader.CreatePerlinNoiseTurbulence(0.12f, 2.4f, 2, 3))
+        using (var tint = SKColorFilter.CreateColorMatrix(
+        [
+            0, 0, 0, 0, 0.16f,
+            0, 0, 0, 0, 0.07f,
+            0, 0, 0, 0, 0.02f,
+            0.55f, 0, 0, 0, -0.1f,
+        ]))
         {
             paint.Color = SKColors.White;
-            paint.Shader = wood;
-            canvas.DrawRoundRect(outer, 1, 1, paint);
+            paint.Shader = grain;
+            paint.ColorFilter = tint;
+            canvas.Save();
+            canvas.ClipRoundRect(new SKRoundRect(outer, 1, 1), antialias: true);
+            canvas.DrawRect(outer, paint);
+            canvas.Restore();
             paint.Shader = null;
+            paint.ColorFilter = null;
         }
-        // A lit bevel round the outer edge and a dark one where the wood meets the cushions.
         paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 0.08f;
-        paint.Color = new SKColor(0xC0, 0x7A, 0x48, 150);
-        var bevel = outer;
-        bevel.Inflate(-0.06f, -0.06f);
-        canvas.DrawRoundRect(bevel, 0.95f, 0.95f, paint);
+        var (clothMin, clothMax) = table.Cloth;
+        var inner = new SKRect(clothMin.X, clothMin.Y, clothMax.X, clothMax.Y);
+        inner.Inflate(table.CushionWidth, table.CushionWidth);
+        using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.12f))
+        {
+            paint.MaskFilter = blur;
+            paint.StrokeWidth = 0.22f;
+            paint.Color = new SKColor(0x20, 0x0C, 0x04, 170);
+            canvas.DrawRect(inner, paint);
+            paint.MaskFilter = null;
+        }
+        paint.StrokeWidth = 0.1f;
+        paint.Color = WoodLight.WithAlpha(200);
+        var lip = outer;
+        lip.Inflate(-0.05f, -0.05f);
+        canvas.DrawRoundRect(lip, 0.95f, 0.95f, paint);
+        paint.StrokeWidth = 0.06f;
+        paint.Color = WoodDark;
+        canvas.DrawRoundRect(outer, 1, 1, paint);
         paint.Style = SKPaintStyle.Fill;
 
         // Diamonds: every eighth of the length and every quarter of the width, on the middle of the wood.

@@ -3,6 +3,7 @@ using Feltrise.Engine;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Tests;
 using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Input;
 using Feltrise.Match.Balls;
 using Feltrise.Match.Tables;
 
@@ -49,6 +50,23 @@ public sealed class TableFixture : IDisposable
 
     public void PlaceCue(Vector2 at) => Cue.Move(new Vector3(at, 0));
 
+    /// <summary>Puts the cue at the cue ball aimed along <paramref name="direction"/> and lets the guide sweep once.</summary>
+    public void Aim(Vector2 direction)
+    {
+        Match.Cue.Pivot = Cue._Rigidbody2D.Position;
+        Match.Cue.LookAlong(direction);
+        Match.Guide.Predict();
+    }
+
+    /// <summary>Strikes along the cue, as the power bar's release would, at <paramref name="power"/>.</summary>
+    public void StrikeAlongCue(float power, Vector2 effect = default)
+    {
+        Shot.Direction = Match.Cue.Forward;
+        Shot.Effect = effect;
+        Shot.Power = power;
+        Cue.AddForce(Shot);
+    }
+
     /// <summary>Strikes the cue ball as a mode does: the force acts at the next physics step.</summary>
     public void Strike(Vector2 direction, float speed, Vector2 effect = default)
     {
@@ -69,6 +87,27 @@ public sealed class TableFixture : IDisposable
         }
         return false;
     }
+
+    /// <summary>Presses, moves through <paramref name="path"/> a frame per point, and releases at its last point.</summary>
+    public void Drag(params Vector2[] path)
+    {
+        UiInput.PointerMove(path[0]);
+        UiInput.PointerDown(path[0]);
+        Loop.Frame();
+        foreach (var point in path.Skip(1))
+        {
+            UiInput.PointerMove(point);
+            Loop.Frame();
+        }
+        UiInput.PointerUp(path[^1]);
+        Loop.Frame();
+    }
+
+    /// <summary>A press and a release on the spot, with a frame between.</summary>
+    public void Click(Vector2 at) => Drag(at);
+
+    /// <summary>Where a point of the table shows in the window.</summary>
+    public Vector2 OnScreen(Vector2 world) => Match.Camera.WorldToScreen(world);
 
     /// <summary>One physics step of the table, as the frame loop would run it.</summary>
     public void Step() => Table.StepOnce();
