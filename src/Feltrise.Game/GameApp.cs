@@ -41,6 +41,7 @@ public static class GameApp
         MatchScreens.Install();
         AccountRecords.Install(HubRecords.Menu);
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
+        ScoreScenes.Register();
         SceneManager.LoadScene(GameScenes.Interface);
     }
 }
