@@ -1,3 +1,4 @@
+using Feltrise.Desktop.Device;
 using Feltrise.Desktop.Input;
 using Feltrise.Desktop.Window;
 using Feltrise.Engine;
@@ -32,6 +33,7 @@ public static class DesktopHost
         using var wake = new WakeUp(FrameLoop.Context);
         using var clipboard = SdlClipboard.Install();
         using var urls = SdlUrlOpener.Install();
+        using var pictures = InstallPictures(window);
         using var screen = new ScreenReport(window);
         using var stopping = stop.Register(WakeUp.Quit);
         // The app's own quit (after a failure it cannot get past) closes the window.
@@ -41,4 +43,6 @@ public static class DesktopHost
         start();
         new MainLoop(window, new EventRouter(window, screen, wake), options).Run();
     }
+
+    private static unsafe SdlPictureSource InstallPictures(DesktopWindow window) => SdlPictureSource.Install(window.Handle, FrameLoop.Context);
 }

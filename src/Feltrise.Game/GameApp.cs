@@ -3,6 +3,7 @@ using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
 using Feltrise.Game.Services;
 using Feltrise.Game.Wiring;
+using Feltrise.Screens.Account;
 using Feltrise.Screens.Competitions;
 using Feltrise.Shell;
 using Feltrise.Shell.Hub;
@@ -27,21 +28,27 @@ public static class GameApp
     /// <summary>The records start-up opens; made by the first <see cref="Start"/>.</summary>
     public static StartupRecords? Records { get; private set; }
 
-    /// <summary>Runs on the frame loop's thread; reads the settings first when the host has not.</summary>
+    /// <summary>
+    /// Runs on the frame loop's thread; reads the settings first when the host has not. The interface scene's app
+    /// object starts the sound, the quality and the services' listeners itself.
+    /// </summary>
     public static void Start()
     {
         if (Resources.LoadAll<GlobalGameConfig>().Count == 0)
             GameResources.Load();
-        HostedClients.Install();
         ThemeSheets.EnsureInstalled();
+        HostedClients.Install();
         if (Records is null)
         {
             HubSections.Install(HubRecords.Main);
-            Records = new StartupRecords(HubRecords.Main);
+            MatchScreens.Install();
+            AccountRecords.Install(HubRecords.Menu);
+            Records = new StartupRecords(HubRecords.Main, AccountRecords.Settings.LaunchSettings);
         }
         var records = Records;
         var scenes = GlobalGameConfig.Instance;
         SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => InterfaceScene.Build(scene, records));
+        ScoreScenes.Register();
         SceneManager.LoadScene(scenes.UI.BuildIndex);
     }
 }

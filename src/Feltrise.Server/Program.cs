@@ -22,6 +22,7 @@ public static class Program
         app.MapIcons();
         app.MapPages();
         app.MapPasswordReset();
+        app.MapVerify();
         app.MapConsent();
 
         var api = app.MapGroup("/" + options.ApiVersion);
@@ -29,6 +30,7 @@ public static class Program
         api.MapAccount();
         api.MapLobby();
         api.MapHistory();
+        api.MapFallback((Func<HttpContext, IResult>)(_ => Backend.Envelope.Refused("Unknown path.").ToResult(StatusCodes.Status404NotFound)));
     }
 
     /// <summary>The local server alone: <c>Feltrise.Server [--port N] [--data DIR]</c>.</summary>
@@ -46,21 +48,19 @@ public static class Program
     {
         try
         {
-            await using var server = await LocalServer.Start(options);
+            await using var server = await LocalServer.Start(ServerSettingsFile.Apply(options) with { OwnsSignals = true });
             Console.WriteLine($"feltrise server: listening on {server.Address} with data in {Path.GetFullPath(options.DataFolder)}");
-            var stopped = new TaskCompletionSource();
-            Console.CancelKeyPress += (_, e) =>
-            {
-                e.Cancel = true;
-                stopped.TrySetResult();
-            };
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => stopped.TrySetResult();
-            await stopped.Task;
+            await server.Stopping;
             return 0;
         }
         catch (PortTakenException taken)
         {
             Console.Error.WriteLine($"feltrise server: port {taken.Port} is taken; pass --port N for another");
+            return 1;
+        }
+        catch (InvalidDataException broken)
+        {
+            Console.Error.WriteLine($"feltrise server: {broken.Message}");
             return 1;
         }
     }

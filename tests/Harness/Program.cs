@@ -10,7 +10,7 @@ namespace Feltrise.Harness;
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
 /// waitfor TEXT | waitgone TEXT | tapicon NAME | link URL | waitpush | size WxH | texts | opened | time | quit? |
-/// save PATH | quit.
+/// shoot | save PATH | quit. "shoot" lets the scripted shooter play one shot of the match on screen.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
@@ -85,6 +85,10 @@ public static class Program
             case "time": Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time: {device.Seconds:0.000}")); break;
             case "waitpush": device.WaitForPushConnection(); break;
             case "save": device.Save(rest); break;
+            case "shoot":
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !shooter.PlayShot())
+                    throw new InvalidOperationException("no shot can be played now");
+                break;
             default: throw new ArgumentException($"unknown command \"{verb}\"");
         }
         Console.WriteLine("ok");

@@ -8,6 +8,7 @@ public static class Program
         ["list"] = ListBench.Run,
         ["idle"] = IdleBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["server"] = ServerBench.Run,
         ["audio"] = AudioBench.Run,
     };
 

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Feltrise.Engine.Logging;
 using Feltrise.Server.Hosting;
 
@@ -14,7 +12,6 @@ public sealed class ServerBeside : IDisposable
 {
     // A server takes about a second to its first answer; one that another window is starting is given far longer.
     private static readonly TimeSpan OthersStartLimit = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task starting;
@@ -91,10 +88,10 @@ public sealed class ServerBeside : IDisposable
             if (hostLock is null)
             {
                 // Another process serves this folder or is starting to: wait for it to answer.
-                await AnswersWithin(port, OthersStartLimit);
+                await LoopbackPort.AnswersWithin(port, OthersStartLimit);
                 return;
             }
-            if (await Answers(port))
+            if (await LoopbackPort.Answers(port))
             {
                 hostLock.Dispose();
                 hostLock = null;
@@ -124,38 +121,9 @@ public sealed class ServerBeside : IDisposable
         {
             if (ServerLocks.TryShare(Folder) is { } share)
                 return share;
-            await Task.Delay(PollInterval);
+            await Task.Delay(LoopbackPort.PollInterval);
         }
         Log.Warning($"The local server's folder {Folder} stayed locked; going on without a share of it");
         return null;
-    }
-
-    private static async Task AnswersWithin(int port, TimeSpan limit)
-    {
-        var deadline = DateTime.UtcNow + limit;
-        while (!await Answers(port))
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                Log.Warning($"No local server answered on port {port} within {limit.TotalSeconds:0} s");
-                return;
-            }
-            await Task.Delay(PollInterval);
-        }
-    }
-
-    private static async Task<bool> Answers(int port)
-    {
-        using var client = new TcpClient();
-        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(1));
-        try
-        {
-            await client.ConnectAsync(IPAddress.Loopback, port, limit.Token);
-            return true;
-        }
-        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
-        {
-            return false;
-        }
     }
 }

@@ -68,7 +68,7 @@ public static class LaunchCommand
         }));
 
         var serverPort = PortOption();
-        serverPort.Description = "The port to listen on, on loopback; by default the configured one.";
+        serverPort.Description = $"The port to listen on, on loopback; by default {Server.Hosting.ServerOptions.DefaultPort}.";
         var serverData = DataOption();
         serverData.Description = "The folder that keeps the profiles' files; the server keeps its own in its \"server\" folder.";
         var server = new Command("server", "Runs the local server alone, on the files that the game windows use.") { serverPort, serverData };

@@ -16,9 +16,6 @@ public static class HostedClients
 
     private static PushClient? push;
 
-    /// <summary>Opens a provider's consent page in the browser; the host sets it. None: federated sign-in is refused.</summary>
-    public static Func<string, bool>? OpenPage { get; set; }
-
     public static void Install()
     {
         var address = ServiceAddresses.Hosted;
@@ -26,7 +23,8 @@ public static class HostedClients
         {
             Address = address,
             KeptSignInFile = DataFolder.PathOf(KeptSignInFile),
-            OpenPage = page => OpenPage?.Invoke(page) ?? false,
+            // Google's and Apple's consent pages open in the system's browser, through the checked opener.
+            OpenPage = UrlOpener.Open,
         };
         HostedServices.Auth = new AuthClient(signIn);
         HostedServices.Google = new ConsentGoogleSignIn(signIn);

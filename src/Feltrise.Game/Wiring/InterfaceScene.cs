@@ -2,9 +2,9 @@ using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
 using Feltrise.Game.Boot;
 using Feltrise.Shell.Audio;
+using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Links;
 using Feltrise.Shell.Scenes;
-using Feltrise.Shell.Startup;
 
 namespace Feltrise.Game.Wiring;
 

@@ -22,7 +22,4 @@ public static class AuthPaths
     /// the browser back to the loopback "redirect_uri" with "code" and "state", or with "error" = "cancelled".
     /// </summary>
     public const string Consent = "/auth/consent";
-
-    /// <summary>Asks for a password-reset mail (JSON body "email").</summary>
-    public const string SendPasswordReset = "/auth/send-password-reset";
 }

@@ -28,5 +28,3 @@ public sealed record ProvidersReply([property: JsonPropertyName("providers")] IR
 
 /// <summary>Body of refresh and sign-out.</summary>
 public sealed record RefreshRequest([property: JsonPropertyName("refresh_token")] string? RefreshToken);
-
-public sealed record PasswordResetRequest([property: JsonPropertyName("email")] string? Email);

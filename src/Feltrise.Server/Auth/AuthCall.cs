@@ -60,6 +60,11 @@ public static class AuthCall
         {
             throw AuthFailure.Invalid("The body is not valid JSON.");
         }
+        catch (InvalidOperationException)
+        {
+            // An unknown charset in the content type.
+            throw AuthFailure.Invalid("The body's character set is not supported.");
+        }
     }
 
     private sealed record Empty;

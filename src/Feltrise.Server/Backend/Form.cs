@@ -9,6 +9,8 @@ public sealed class Form(IFormCollection fields, Texts texts)
 
     public IFormCollection Fields => fields;
 
+    public BadField Malformed(string name) => new(texts.MalformedField(name));
+
     public string? Optional(string name) => fields.TryGetValue(name, out var value) ? value.ToString() : null;
 
     public string Text(string name, int maxLength = MaxTextLength)

@@ -29,7 +29,7 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             await ServerApp.Prepare(app);
-            ServerApp.UseRefusals(app);
+            app.UseRefusals();
             Program.MapRoutes(app, options);
             await app.StartAsync(cancellation);
         }
@@ -46,6 +46,17 @@ public sealed class LocalServer : IAsyncDisposable
         }
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new LocalServer(app, new Uri(bound.Replace("[::]", "127.0.0.1") + "/"));
+    }
+
+    /// <summary>Completes when the server begins to stop (a signal, when it owns them, or <see cref="Stop"/>).</summary>
+    public Task Stopping
+    {
+        get
+        {
+            var stopping = new TaskCompletionSource();
+            app.Lifetime.ApplicationStopping.Register(() => stopping.TrySetResult());
+            return stopping.Task;
+        }
     }
 
     public Task Stop() => app.StopAsync();

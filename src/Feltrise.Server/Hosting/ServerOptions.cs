@@ -13,6 +13,9 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Stop on Ctrl+C and termination signals: for the server alone, not inside the game.</summary>
+    public bool OwnsSignals { get; init; }
+
     public string ApiVersion { get; init; } = "v1";
     public string ApiKey { get; init; } = "feltrise-local";
 

@@ -14,7 +14,7 @@ public sealed record Report(int MatchId, string MatchName, ResultType Result, IR
         for (var n = 1; form.Optional($"player{n}_id") is not null; n++)
         {
             if (n > MaxPlayers)
-                throw new BadField(form.Fields.Count.ToString(CultureInfo.InvariantCulture));
+                throw form.Malformed($"player{n}_id");
             scores.Add((form.Int($"player{n}_id", 1), form.Float($"player{n}_score")));
         }
         return new Report(form.Int("match", 1), form.Text("match_name"), form.Enum<ResultType>("type_result"), scores);

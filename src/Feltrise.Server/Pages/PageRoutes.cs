@@ -17,5 +17,8 @@ public static class PageRoutes
             var body = ContentFiles.ReadText($"pages/{page}.{code}.html");
             return body is null ? Results.NotFound() : PageLayout.Html("Feltrise", body);
         });
+        // Where the update dialog sends a player whose app is too old.
+        app.MapGet("/download/", () => PageLayout.Html("Feltrise",
+            "<h1>Update Feltrise</h1><p>Fetch the latest version of the game and open it again with <code>./run</code>.</p>"));
     }
 }

@@ -7,10 +7,7 @@ using Microsoft.EntityFrameworkCore;
 
 namespace Feltrise.Server.Pages;
 
-/// <summary>
-/// "/password/reset/": asks for the address and mails a link; the link opens a form for the new password. The
-/// e-mail verification link lands on a page here too.
-/// </summary>
+/// <summary>"/password/reset/": asks for the address and mails a link; the link opens a form for the new password.</summary>
 public static class PasswordResetPages
 {
     public const string Path = "/password/reset/";
@@ -41,32 +38,26 @@ public static class PasswordResetPages
             var form = await http.Request.ReadFormAsync();
             return await gate.Run(() => form.ContainsKey("code") ? SetPassword(http, form) : SendLink(http, form["email"].ToString()));
         }).DisableAntiforgery();
-        app.MapPost(AuthPaths.SendPasswordReset, (Func<HttpContext, Task<IResult>>)(http =>
-            AuthCall.Run<PasswordResetRequest>(http, async (_, request) =>
-            {
-                await SendLinkCore(http, request.Email);
-                return new { };
-            })));
-        app.MapGet(AuthPaths.Verify, (HttpContext http, WriteGate gate) => gate.Run(() => Verify(http)));
     }
 
     private static async Task<IResult> SendLink(HttpContext http, string email)
     {
+        string normal;
         try
         {
-            await SendLinkCore(http, email);
+            normal = Credentials.Email(email);
         }
         catch (AuthFailure)
         {
             return PageLayout.Html("Password reset", "<h1>That address is not valid.</h1>", StatusCodes.Status400BadRequest);
         }
+        await MailLink(http, normal);
         // The same answer whether or not the address has an account.
         return PageLayout.Html("Password reset", "<h1>Check your mail</h1><p>If the address has an account, a link is on its way.</p>");
     }
 
-    private static async Task SendLinkCore(HttpContext http, string? email)
+    private static async Task MailLink(HttpContext http, string normal)
     {
-        var normal = Credentials.Email(email);
         var services = http.RequestServices;
         await using var db = await services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
         var account = await db.Accounts.FirstOrDefaultAsync(a => a.Email == normal && a.DeletedAt == null);
@@ -91,18 +82,6 @@ public static class PasswordResetPages
         return PageLayout.Html("Password reset", "<h1>Your password is changed.</h1><p>Sign in again in the game.</p>");
     }
 
-    private static async Task<IResult> Verify(HttpContext http)
-    {
-        var services = http.RequestServices;
-        await using var db = await services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
-        var account = await services.GetRequiredService<MailLinks>().Use(db, http.Request.Query["code"].ToString(), MailLinkKind.Verify);
-        if (account is null)
-            return Spent();
-        account.EmailVerified = true;
-        await db.SaveChangesAsync();
-        return PageLayout.Html("E-mail verified", "<h1>Your e-mail is verified.</h1><p>Go back to the game and sign in.</p>");
-    }
-
-    private static IResult Spent() =>
+    internal static IResult Spent() =>
         PageLayout.Html("Link", "<h1>This link has been used or has expired.</h1>", StatusCodes.Status400BadRequest);
 }

@@ -18,7 +18,7 @@ public sealed class PlayerStore(CatalogueData catalogue, TimeProvider time)
         player = new Player
         {
             Id = accountId,
-            Nickname = $"Player{accountId}",
+            Nickname = await FreeNickname(db, $"Player{accountId}"),
             CountryId = country?.Id ?? 0,
             ReferralCode = Convert.ToHexString(RandomNumberGenerator.GetBytes(4)),
         };
@@ -28,6 +28,15 @@ public sealed class PlayerStore(CatalogueData catalogue, TimeProvider time)
             LedgerAccounts.Issuer(Currency.Tokens), LedgerAccounts.Player(accountId, Currency.Tokens), tokens);
         await db.SaveChangesAsync();
         return player;
+    }
+
+    /// <summary>The wanted name, or the same with a number after it: nicknames are unique.</summary>
+    private static async Task<string> FreeNickname(FeltriseDb db, string wanted)
+    {
+        var name = wanted;
+        for (var n = 2; await db.Players.AnyAsync(p => p.Nickname == name); n++)
+            name = $"{wanted}-{n}";
+        return name;
     }
 
     /// <summary>"guest" for everyone; "player" once the e-mail is verified. Cash needs "player".</summary>

@@ -25,7 +25,10 @@ public sealed class AuthClient : IAuthService, IAuthSessionOwner
         time = options.Time;
         consent = new ConsentPages(calls, options.OpenPage, time);
         if (kept.Read() is { } restored)
+        {
             session = AuthSession.Restore(calls, time, this, restored);
+            Check(session).Forget("checking the kept sign-in");
+        }
     }
 
     public IAuthUser? CurrentUser => session?.User;
@@ -107,6 +110,22 @@ public sealed class AuthClient : IAuthService, IAuthSessionOwner
             return;
         session = null;
         kept.Forget();
+    }
+
+    /// <summary>
+    /// Asks the service at once whether a kept session still stands, so that one it has ended (a password reset, a
+    /// deleted account) is signed out before start-up looks at <see cref="CurrentUser"/>. The token it fetches is the
+    /// one the first request uses; a failure here is met again, and reported, by that request.
+    /// </summary>
+    private static async Task Check(AuthSession restored)
+    {
+        try
+        {
+            await restored.GetIdTokenAsync(forceRefresh: false);
+        }
+        catch (Exception failure) when (failure is AuthServiceException or ServiceUnreachableException)
+        {
+        }
     }
 
     /// <summary>The reply's account becomes the signed-in one; the session it replaces ends.</summary>

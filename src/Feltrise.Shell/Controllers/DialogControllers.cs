@@ -26,5 +26,12 @@ public class CountryPickerViewController : ExtendedViewController<int, Action<IC
 
 public class DatePickerViewController : ExtendedViewController<DateTime, Action<DateTime>>;
 
-/// <summary>The picture picker: the current picture, the largest side in pixels, and what to do with the new one.</summary>
-public class PicturePickerViewController : ExtendedViewController<Texture?, int, Action<Texture>>;
+/// <summary>The picture picker: the current picture, the largest side in pixels (-1: any), and what to do with the one confirmed (none when it shows none).</summary>
+public class PicturePickerViewController : ExtendedViewController<Texture?, int, Action<Texture?>>;
+
+/// <summary>An embedded web page, and what to do with the messages the page sends.</summary>
+public class UriViewController : ExtendedViewController<Uri, Action<Feltrise.Engine.Web.Pages.WebPageMessage>?>
+{
+    /// <summary>The page alone: its messages are ignored.</summary>
+    public void Present(Uri uri) => Present(uri, null);
+}

@@ -34,4 +34,7 @@ public static class ShellRecords
     public static StringDialogViewController CodeDialog { get; set; } = CodeDialogView.Record("CodeDialog");
 
     public static StandardViewController Help { get; set; } = HelpView.Record("Help");
+
+    /// <summary>A page of the maker's site.</summary>
+    public static UriViewController WebPage { get; set; } = WebView.Record("WebPage");
 }

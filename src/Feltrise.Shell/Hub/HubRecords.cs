@@ -1,4 +1,3 @@
-using Feltrise.Engine.Device;
 using Feltrise.Shell.Controllers;
 
 namespace Feltrise.Shell.Hub;
@@ -16,10 +15,13 @@ public sealed class SidebarRecords
     public StandardViewController Sidebar { get; } = new() { Name = "Sidebar" };
     public UserViewController Profile { get; init; } = new() { Name = "Profile" };
     public UserViewController Withdrawal { get; init; } = new() { Name = "Withdrawal" };
+    public StandardViewController EconomicHistory { get; init; } = new() { Name = "EconomicHistory" };
+    public StandardViewController GameHistory { get; init; } = new() { Name = "GameHistory" };
+    public StandardViewController Settings { get; init; } = new() { Name = "Settings" };
     public StringViewController Message { get; init; } = ShellRecords.Message;
 
-    /// <summary>Shows one of the maker's pages; outside the app until the embedded page screen is wired in.</summary>
-    public Action<string> OpenPage { get; set; } = address => UrlOpener.Open(address);
+    /// <summary>The maker's pages, shown inside the app.</summary>
+    public UriViewController WebView { get; init; } = ShellRecords.WebPage;
 }
 
 /// <summary>

@@ -49,10 +49,16 @@ public sealed partial class MainView : ViewBehaviour<IUser>
 
     public override Task Dismiss()
     {
+        StopFollowing();
+        return ViewManager.InstantFadeOut(canvasGroup);
+    }
+
+    /// <summary>No more refreshes and no more of the user's notices: on dismissal, or when a change of scene destroys the view.</summary>
+    private void StopFollowing()
+    {
         StopRefreshTimer();
         if (user is not null)
             user.PropertyChanged -= OnPropertyChanged;
-        return ViewManager.InstantFadeOut(canvasGroup);
     }
 
     public void OpenProfile()
@@ -105,5 +111,5 @@ public sealed partial class MainView : ViewBehaviour<IUser>
 
     private void SetCountry(IPlayer player) => countryLabel.Text = player.Country is { } country ? country.ToSpriteAsset() : "";
 
-    protected override void OnDestroyed() => StopRefreshTimer();
+    protected override void OnDestroyed() => StopFollowing();
 }

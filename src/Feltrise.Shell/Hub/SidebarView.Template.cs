@@ -21,7 +21,7 @@ public sealed partial class SidebarView
         view.profileView = records.Profile;
         view.withdrawalView = records.Withdrawal;
         view.messageView = records.Message;
-        view.openPage = records.OpenPage;
+        view.webView = records.WebView;
         var width = orientation == Orientation.Portrait ? 300 : LandscapeWidth;
 
         var root = new Element("Sidebar") { Layer = Layers.Screens };
@@ -51,6 +51,9 @@ public sealed partial class SidebarView
         panel.Add(top);
         panel.Add(new MenuEntry(Icon.User, "Hub/Menu/Profile", view.OpenProfile));
         panel.Add(new MenuEntry(Icon.Cash, "Hub/Menu/Withdrawal", view.OpenWithdrawal));
+        panel.Add(new MenuEntry(Icon.Token, "Hub/Menu/Economic History", records.EconomicHistory.Present));
+        panel.Add(new MenuEntry(Icon.History, "Hub/Menu/Game History", records.GameHistory.Present));
+        panel.Add(new MenuEntry(Icon.Settings, "Hub/Menu/Settings", records.Settings.Present));
         panel.Add(new Divider());
         panel.Add(new MenuEntry(Icon.Mail, "Hub/Menu/Contact Us", view.OpenContactUs));
         panel.Add(new MenuEntry(Icon.Help, "Hub/Menu/FAQs", view.OpenFAQs));

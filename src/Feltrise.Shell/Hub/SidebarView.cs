@@ -4,7 +4,6 @@ using Feltrise.Api.Models;
 using Feltrise.Engine.Logging;
 using Feltrise.Engine.Ui;
 using Feltrise.Shell.Controllers;
-using Feltrise.Shell.Startup;
 using Feltrise.Shell.Views;
 using Quillon.Toolkits.Stagework;
 using Quillon.Utilities;
@@ -23,7 +22,7 @@ public sealed partial class SidebarView : ViewBehaviour
     private UserViewController profileView = null!;
     private UserViewController withdrawalView = null!;
     private StringViewController messageView = null!;
-    private Action<string> openPage = null!;
+    private UriViewController webView = null!;
 
     public override Task Present() => ViewManager.SlideIn(content, canvasGroup);
 
@@ -48,11 +47,11 @@ public sealed partial class SidebarView : ViewBehaviour
             HandleException(UserNotFound());
     }
 
-    public void OpenContactUs() => openPage(Constants.VantorelUrls.ContactUs);
+    public void OpenContactUs() => OpenPage(Constants.VantorelUrls.ContactUs);
 
-    public void OpenFAQs() => openPage(Constants.VantorelUrls.FAQs);
+    public void OpenFAQs() => OpenPage(Constants.VantorelUrls.FAQs);
 
-    public void OpenEula() => openPage(Constants.VantorelUrls.Eula);
+    public void OpenEula() => OpenPage(Constants.VantorelUrls.Eula);
 
     /// <summary>Every screen goes, the player is signed out and the launch screen opens.</summary>
     public void SignOut()
@@ -66,6 +65,15 @@ public sealed partial class SidebarView : ViewBehaviour
     {
         Log.Exception(failure, "the menu");
         messageView.Present(failure.Message, messageView.Dismiss);
+    }
+
+    /// <summary>One of the maker's pages; settings without the site's address give none to show.</summary>
+    private void OpenPage(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var page))
+            webView.Present(page);
+        else
+            HandleException(new UriFormatException(ScriptLocalizations.Error.Failure + $"\nNo page at \"{address}\""));
     }
 
     private static InvalidOperationException UserNotFound() =>

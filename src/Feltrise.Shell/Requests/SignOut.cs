@@ -1,6 +1,5 @@
 using Feltrise.Api.Controllers;
 using Feltrise.Shell.Controllers;
-using Feltrise.Shell.Startup;
 using Feltrise.Shell.Views;
 
 namespace Feltrise.Shell.Requests;

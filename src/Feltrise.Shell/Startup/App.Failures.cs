@@ -4,7 +4,7 @@ using Feltrise.Engine.Logging;
 using Feltrise.Engine.Web;
 using Quillon.Http;
 
-namespace Feltrise.Shell.Startup;
+namespace Feltrise.Shell.Controllers;
 
 // The app-wide error policy as start-up applies it. What is shown is the failure's own text: the error text after
 // an HTTP 500, the server's message (else the error text) after another status, the message of any other failure.

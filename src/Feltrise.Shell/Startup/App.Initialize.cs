@@ -6,10 +6,11 @@ using Feltrise.Engine.Logging;
 using Feltrise.Engine.Tasks;
 using Feltrise.Services;
 using Feltrise.Shell.Display;
+using Feltrise.Shell.Startup;
 using Quillon.Http;
 using Quillon.Utilities;
 
-namespace Feltrise.Shell.Startup;
+namespace Feltrise.Shell.Controllers;
 
 public sealed partial class App
 {

@@ -4,7 +4,7 @@ using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Links;
 using Quillon.Toolkits.Stagework;
 
-namespace Feltrise.Shell.Startup;
+namespace Feltrise.Shell.Controllers;
 
 /// <summary>
 /// The entry of the interface scene: it starts the app each time the scene is entered. The first entry of the process

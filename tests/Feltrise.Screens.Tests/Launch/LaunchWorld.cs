@@ -6,7 +6,6 @@ using Feltrise.Services;
 using Feltrise.Shell;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
-using Feltrise.Shell.Startup;
 
 namespace Feltrise.Screens.Tests.Launch;
 

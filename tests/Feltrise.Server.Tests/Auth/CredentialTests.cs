@@ -48,8 +48,12 @@ public sealed class CredentialTests
         var account = await db.Accounts.SingleAsync();
         Assert.DoesNotContain("secret-pass", account.PasswordHash);
         Assert.DoesNotContain(await db.RefreshTokens.Select(t => t.Hash).ToListAsync(), h => h == reply!.RefreshToken);
-        var raw = await File.ReadAllBytesAsync(Path.Combine(world.Folder, "feltrise.db-wal"));
-        Assert.DoesNotContain(reply!.RefreshToken, System.Text.Encoding.UTF8.GetString(raw));
+        foreach (var file in Directory.GetFiles(world.Folder, "feltrise.db*"))
+        {
+            var raw = System.Text.Encoding.Latin1.GetString(await File.ReadAllBytesAsync(file));
+            Assert.DoesNotContain(reply!.RefreshToken, raw);
+            Assert.DoesNotContain("secret-pass", raw);
+        }
     }
 
     [Fact]
@@ -72,11 +76,12 @@ public sealed class CredentialTests
     }
 
     [Fact]
-    public async Task A_reset_link_from_the_outbox_sets_a_new_password_once_and_ends_old_sessions()
+    public async Task A_reset_link_from_the_outbox_sets_a_new_password_once_and_signs_out_old_devices()
     {
         await using var world = await ServerWorld.Begin();
         var (_, before, _) = await world.Http.Post(AuthPaths.Register, new CredentialsRequest("ana@example.com", "secret-pass"));
-        (await world.Http.PostAsJsonAsync(AuthPaths.SendPasswordReset, new PasswordResetRequest("ana@example.com"))).EnsureSuccessStatusCode();
+        var ask = new FormUrlEncodedContent([new("email", "ana@example.com")]);
+        Assert.Equal(HttpStatusCode.OK, (await world.Http.PostAsync("/password/reset/", ask)).StatusCode);
         var link = Outbox.LinkIn(Outbox.LatestTo(world.Folder, "ana@example.com"));
         var code = System.Web.HttpUtility.ParseQueryString(link.Query)["code"]!;
         Assert.Equal(HttpStatusCode.OK, (await world.Http.GetAsync(link)).StatusCode);

@@ -31,7 +31,7 @@ public sealed class GarbageTests
         var matchId = host.GetProperty("id").ToString();
         var before = await Snapshot(world);
         var routes = world.Get<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
-            .Select(e => e.RoutePattern.RawText!).Where(p => !p.Contains("{**")).Distinct().ToList();
+            .Select(e => e.RoutePattern.RawText!).Where(p => !p.Contains("{*")).Distinct().ToList();
         Assert.Contains(routes, r => r.EndsWith("/player-sends-score", StringComparison.Ordinal));
         var expired = await ExpiredToken(world);
         var v1 = "/" + world.Options.ApiVersion + "/";
@@ -45,6 +45,10 @@ public sealed class GarbageTests
                 ("get", await world.Http.GetAsync(path)),
                 ("json", await world.Http.PostAsync(path, new StringContent("{\"email\":[1,2],\"password\":{},\"refresh_token\":7", Encoding.UTF8, "application/json"))),
                 ("json null", await world.Http.PostAsync(path, new StringContent("null", Encoding.UTF8, "application/json"))),
+                ("unknown charset", await Raw(world, path, "application/json; charset=foo", "{}")),
+                ("form, unknown charset", await Raw(world, path, "application/x-www-form-urlencoded; charset=foo", "token=" + world.Options.ApiKey)),
+                ("multipart without boundary", await Raw(world, path, "multipart/form-data", "token=x")),
+                ("bad percent escapes", await Raw(world, path, "application/x-www-form-urlencoded", "token=%ZZ&lang=%&user_token=%E0%A4")),
                 ("huge", await Huge(world, path)),
                 ("wrong key", await Form(world, path, ("token", "nope"), ("user_token", ana.SignIn.IdToken))),
                 ("forged token", await Form(world, path, ("token", world.Options.ApiKey), ("user_token", ana.SignIn.IdToken[..^4] + "AAAA"))),
@@ -81,6 +85,13 @@ public sealed class GarbageTests
         };
         request.Headers.ExpectContinue = true;
         return world.Http.SendAsync(request);
+    }
+
+    private static Task<HttpResponseMessage> Raw(ServerWorld world, string path, string contentType, string body)
+    {
+        var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        return world.Http.PostAsync(path, content);
     }
 
     private static Task<HttpResponseMessage> Form(ServerWorld world, string path, params (string Name, string Value)[] fields) =>

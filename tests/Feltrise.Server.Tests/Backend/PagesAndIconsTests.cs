@@ -25,6 +25,9 @@ public sealed class PagesAndIconsTests
         Assert.Contains("8", await world.Http.GetStringAsync("/en/faqs/"));
         Assert.Equal(HttpStatusCode.OK, (await world.Http.GetAsync("/password/reset/")).StatusCode);
         Assert.Equal(HttpStatusCode.NotFound, (await world.Http.GetAsync("/en/secrets/")).StatusCode);
+        var unknown = await world.Http.Backend("/v1/no-such-path", [("token", world.Options.ApiKey)]);
+        Assert.Equal(HttpStatusCode.NotFound, unknown.Status);
+        Assert.False(unknown.IsSuccess);
     }
 
     [Fact]

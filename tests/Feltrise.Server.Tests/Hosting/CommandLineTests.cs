@@ -38,4 +38,43 @@ public sealed class CommandLineTests
         Assert.Equal(port, options!.Port);
         Assert.Equal(data ?? ServerCommandLine.DefaultDataFolder(), options.DataFolder);
     }
+
+    [Fact]
+    public async Task The_games_process_starts_a_server_only_where_none_listens()
+    {
+        var folder = Directory.CreateTempSubdirectory("feltrise-loopback-").FullName;
+        await using var first = await LoopbackStart.IfNothingListens(new Uri("http://127.0.0.1:0/"), folder);
+        Assert.Null(first); // port 0 names no server to reach
+        await using var running = await LocalServer.Start(new ServerOptions { Port = 0, DataFolder = folder });
+        Assert.Null(await LoopbackStart.IfNothingListens(running.Address, folder));
+        Assert.Null(await LoopbackStart.IfNothingListens(new Uri("https://example.com/"), folder));
+
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var free = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        await using var started = await LoopbackStart.IfNothingListens(new Uri($"http://127.0.0.1:{free}/"), folder + "-own");
+        Assert.NotNull(started);
+        Assert.Equal(free, started.Address.Port);
+    }
+
+    [Theory]
+    [InlineData("{\"api_key\": \"k2\", \"api_version\": \"v2\"}", "k2", "v2")]
+    [InlineData("{}", "feltrise-local", "v1")]
+    [InlineData("{\"api_version\": \"../x\"}", null, null)]
+    [InlineData("{ not json", null, null)]
+    public void The_settings_file_changes_the_key_and_version_or_is_refused_clearly(string text, string? key, string? version)
+    {
+        var folder = Directory.CreateTempSubdirectory("feltrise-settings-").FullName;
+        File.WriteAllText(Path.Combine(folder, ServerSettingsFile.Name), text);
+        var options = new ServerOptions { DataFolder = folder };
+        if (key is null)
+            Assert.Throws<InvalidDataException>(() => ServerSettingsFile.Apply(options));
+        else
+        {
+            var applied = ServerSettingsFile.Apply(options);
+            Assert.Equal((key, version), (applied.ApiKey, applied.ApiVersion));
+        }
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -14,6 +14,7 @@ namespace Feltrise.Server.Tests.Load;
 public sealed class KillTests
 {
     private const int Pairs = 6;
+    private const int Acknowledged = 20;
 
     [Fact]
     public async Task Killed_mid_run_and_started_again_it_keeps_every_acknowledged_movement_and_refunds_what_was_cut_off()
@@ -26,11 +27,11 @@ public sealed class KillTests
             using var http = new HttpClient { BaseAddress = server.Address, Timeout = TimeSpan.FromSeconds(30) };
             var stop = new CancellationTokenSource();
             var killed = false;
-            var pairs = Enumerable.Range(0, Pairs).Select(i => PlayUntilStopped(http, i, fees, verdicts, () => killed, stop.Token)).ToList();
+            var enough = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var pairs = Enumerable.Range(0, Pairs).Select(i => PlayUntilStopped(http, i, fees, verdicts, enough, () => killed, stop.Token)).ToList();
             // Kill once enough has been acknowledged, while requests are still in flight.
-            while (verdicts.Count < 20 && pairs.All(p => !p.IsFaulted))
-                await Task.WhenAny(Task.WhenAny(pairs), Task.Delay(50, TestContext.Current.CancellationToken));
-            Assert.All(pairs.Where(p => p.IsFaulted), p => p.GetAwaiter().GetResult());
+            await Task.WhenAny(enough.Task, Task.WhenAny(pairs)).WaitAsync(TimeSpan.FromSeconds(120));
+            Assert.All(pairs.Where(p => p.IsCompleted), p => p.GetAwaiter().GetResult());
             killed = true;
             server.Kill();
             stop.Cancel();
@@ -52,7 +53,7 @@ public sealed class KillTests
                 if (state == "incidence")
                     Assert.Contains($"refund:{match}:{player}", causes);
             }
-            Assert.True(verdicts.Count >= 20);
+            Assert.True(verdicts.Count >= Acknowledged);
             await LedgerInvariants.Check(db, restarted.Services.GetRequiredService<CatalogueData>(), everythingClosed: true);
         }
         Directory.Delete(folder, recursive: true);
@@ -60,7 +61,7 @@ public sealed class KillTests
 
     /// <summary>Two players who pair and report, again and again, recording what the server acknowledged.</summary>
     private static async Task PlayUntilStopped(HttpClient http, int index, ConcurrentBag<(int, int)> fees,
-        ConcurrentBag<(int, int, string)> verdicts, Func<bool> killed, CancellationToken stop)
+        ConcurrentBag<(int, int, string)> verdicts, TaskCompletionSource enough, Func<bool> killed, CancellationToken stop)
     {
         try
         {
@@ -87,6 +88,8 @@ public sealed class KillTests
                 foreach (var (reply, player) in reports.Zip([ana, ben]))
                     if (reply.IsSuccess && reply.Data.GetProperty("state").GetString() is { } state and not "pending")
                         verdicts.Add((game.GetProperty("id").GetInt32(), player.PlayerId, state));
+                if (verdicts.Count >= Acknowledged)
+                    enough.TrySetResult();
             }
         }
         catch (Exception cut) when (cut is HttpRequestException or TaskCanceledException && killed())

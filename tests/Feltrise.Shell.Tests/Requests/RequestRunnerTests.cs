@@ -4,7 +4,6 @@ using Feltrise.Services.SignIn;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
 using Feltrise.Shell.Requests;
-using Feltrise.Shell.Startup;
 using Quillon.Http;
 
 namespace Feltrise.Shell.Tests.Requests;

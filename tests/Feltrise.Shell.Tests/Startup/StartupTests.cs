@@ -3,7 +3,6 @@ using Feltrise.Api.Tests;
 using Feltrise.Engine.Device;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
-using Feltrise.Shell.Startup;
 using Quillon.Utilities;
 
 namespace Feltrise.Shell.Tests.Startup;

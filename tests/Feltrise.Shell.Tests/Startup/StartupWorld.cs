@@ -9,7 +9,6 @@ using Feltrise.Shell.Audio;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
 using Feltrise.Shell.Links;
-using Feltrise.Shell.Startup;
 using Feltrise.Shell.Tests.Links;
 
 namespace Feltrise.Shell.Tests.Startup;

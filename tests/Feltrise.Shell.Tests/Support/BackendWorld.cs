@@ -21,26 +21,37 @@ namespace Feltrise.Shell.Tests;
 public sealed class BackendWorld : IDisposable
 {
     // No time limit on requests, which would count on the test clock.
-    private static readonly Lazy<(RecordingBackend Backend, GlobalGameConfig Settings)> shared = new(() =>
+    private static readonly Lazy<RecordingBackend> shared = new(() =>
     {
-        var backend = new RecordingBackend();
-        Resources.Register(new GlobalApiConfig { Host = backend.Host, Protocol = Protocol.http, Timeout = 0 });
-        var settings = new GlobalGameConfig
+        AppIdentity.DeviceId = "device-1";
+        AppIdentity.AppVersion = "2.3.4";
+        return new RecordingBackend();
+    });
+
+    private static readonly Lazy<(GlobalApiConfig Api, GlobalGameConfig Game)> settings = new(() => (
+        new GlobalApiConfig { Host = shared.Value.Host, Protocol = Protocol.http, Timeout = 0 },
+        new GlobalGameConfig
         {
             ReleaseVantorelConfig = new VantorelConfig { ApiKey = "test-key", ApiVersion = "v1" },
             DebugVantorelConfig = new VantorelConfig { ApiKey = "debug-key", ApiVersion = "v0" },
-        };
-        Resources.Register(settings);
-        AppIdentity.DeviceId = "device-1";
-        AppIdentity.AppVersion = "2.3.4";
-        return (backend, settings);
-    });
+        }));
+
+    // Other test classes clear the resources or leave a default record remembered: put ours back every time.
+    private static void UseSettings()
+    {
+        var (api, game) = settings.Value;
+        Resources.Register(api);
+        Resources.Register(game);
+        while (!ReferenceEquals(GlobalGameConfig.Instance, game))
+            GlobalGameConfig.Instance.Destroy();
+        while (!ReferenceEquals(GlobalApiConfig.Default, api))
+            GlobalApiConfig.Default.Destroy();
+    }
 
     public BackendWorld(int width = 1280, int height = 720)
     {
-        // A test without a backend may have made a default settings record already: these settings replace it.
-        if (GlobalGameConfig.Instance != shared.Value.Settings)
-            GlobalGameConfig.Instance.Destroy();
+        _ = shared.Value;
+        UseSettings();
         Backend.Clear();
         ShippedFiles.UseLanguage("en");
         ThemeSheets.EnsureInstalled();
@@ -52,7 +63,7 @@ public sealed class BackendWorld : IDisposable
         Screen.Report(width, height, 96, new SKRectI(0, 0, width, height));
     }
 
-    public RecordingBackend Backend => shared.Value.Backend;
+    public RecordingBackend Backend => shared.Value;
 
     public TestLoop Loop { get; } = new();
 

@@ -28,13 +28,16 @@ public static class WebFailures
         }
     }
 
-    /// <summary>Runs frames until a task that waits on the network has ended, for at most ten seconds of real time.</summary>
+    /// <summary>
+    /// Runs frames until a task that waits on the network has ended, for at most ten seconds of real time. The test
+    /// clock stands still meanwhile, so no time-out on it can fire before the real network answers.
+    /// </summary>
     public static void AwaitNetwork(TestLoop loop, Task task)
     {
         var clock = Stopwatch.StartNew();
         while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
-            loop.Frame();
+            loop.Frame(0);
             Thread.Yield();
         }
         if (!task.IsCompleted)

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Feltrise.Harness.Remote;
 using Feltrise.Protocol.Push;
 using Feltrise.Server.Data;
 using Feltrise.Server.Hosting;
@@ -7,7 +8,6 @@ using Feltrise.Server.Push;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
-using Feltrise.Harness.Remote;
 
 namespace Feltrise.Journeys.Devices;
 

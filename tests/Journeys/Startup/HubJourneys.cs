@@ -1,5 +1,5 @@
-using Feltrise.Journeys.Devices;
 using Feltrise.Harness.Remote;
+using Feltrise.Journeys.Devices;
 
 namespace Feltrise.Journeys.Startup;
 

@@ -4,7 +4,6 @@ using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Requests;
-using Feltrise.Shell.Startup;
 using Feltrise.Shell.Views;
 using Quillon.Http;
 using Quillon.Toolkits.Stagework;

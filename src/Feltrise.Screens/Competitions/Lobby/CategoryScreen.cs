@@ -56,14 +56,19 @@ public abstract class CategoryScreen<TModel> : ViewBehaviour where TModel : clas
 
     public override Task Dismiss()
     {
-        if (model is not null)
-        {
-            Session.Instance.PropertyChanged -= SessionChanged;
-            model.PropertyChanged -= ModelChanged;
-            model.CollectionChanged -= ListChanged;
-            model = null;
-        }
+        Unbind();
         return ViewManager.InstantFadeOut(canvasGroup);
+    }
+
+    /// <summary>Drops the subscriptions and the model; the sections stay until the screen's tree goes.</summary>
+    private void Unbind()
+    {
+        if (model is null)
+            return;
+        Session.Instance.PropertyChanged -= SessionChanged;
+        model.PropertyChanged -= ModelChanged;
+        model.CollectionChanged -= ListChanged;
+        model = null;
     }
 
     private void SessionChanged(object? sender, PropertyChangedEventArgs e)
@@ -95,9 +100,5 @@ public abstract class CategoryScreen<TModel> : ViewBehaviour where TModel : clas
     private void ShowEmptyState() => emptyState.SetActive(Lists.All(list => list.Count == 0));
 
     // The sections go with the screen's tree and unbind themselves then.
-    protected override void OnDestroyed()
-    {
-        if (model is not null)
-            Dismiss();
-    }
+    protected override void OnDestroyed() => Unbind();
 }
