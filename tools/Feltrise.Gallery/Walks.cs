@@ -15,12 +15,18 @@ public static class Walks
         ["fr"] = "Votre match du tournoi commence dans 5 minutes.",
     };
 
-    /// <summary>A newcomer: the launch screen, the terms, the advert, the hub's sections, the code dialog, the menu, a notice.</summary>
+    /// <summary>
+    /// A newcomer: the launch screen and its settings, the terms, the advert, the hub's sections, the code dialog, the
+    /// menu, a notice.
+    /// </summary>
     private static async Task Newcomer(GalleryWorld world, Shape shape)
     {
         using var device = world.Start(shape);
         device.Sees(world.Text("Launch/Guest"));
         world.Save(device, "launch", shape);
+        device.TapIcon("Settings");
+        world.Save(device, "launch.settings", shape);
+        device.Run("key Escape");
         device.Tap(world.Text("Launch/Guest"));
         device.Sees(world.Text("Eula/Title"));
         world.Save(device, "terms", shape);
