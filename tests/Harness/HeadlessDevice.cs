@@ -11,6 +11,7 @@ using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Game;
 using Feltrise.Services;
 using Feltrise.Services.Push;
+using Feltrise.Shell.Widgets;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -117,18 +118,20 @@ public sealed class HeadlessDevice : IDisposable
     /// <summary>The addresses the app handed to the system to open, in order.</summary>
     public IReadOnlyList<string> Opened => opened;
 
-    /// <summary>Taps the middle of the top-most visible icon of that cell (<see cref="Icon"/>), as a person taps the menu.</summary>
-    public void TapIcon(int icon)
+    /// <summary>Taps the top-most visible icon of that name (<see cref="Icon"/>), as a person taps the menu, once it is there.</summary>
+    public void TapIcon(string name, int cell)
     {
-        var image = ScreenReader.VisibleIcons().LastOrDefault(i => i.Icon == icon)
-            ?? throw new InvalidOperationException($"No icon {icon} is on screen.");
-        TapAt(ScreenReader.CentreOf(image));
+        Element? icon = null;
+        WaitFor(() => (icon = ScreenReader.VisibleIcons(name, cell).LastOrDefault()) is not null);
+        if (icon is null)
+            throw new InvalidOperationException($"No icon \"{name}\" is on screen.");
+        TapWhenSteady(icon);
     }
 
     /// <summary>Runs frames until some visible label reads <paramref name="text"/>; fails with what is on screen instead.</summary>
-    public void WaitToSee(string text, double maxSeconds = 60)
+    public void WaitToSee(string text, double maxSeconds = 60, bool exact = false)
     {
-        if (!WaitFor(() => Sees(text), maxSeconds))
+        if (!WaitFor(() => Sees(text, exact), maxSeconds))
             throw new TimeoutException($"\"{text}\" did not show. On screen: {string.Join(" | ", Texts())}");
     }
 
@@ -169,22 +172,55 @@ public sealed class HeadlessDevice : IDisposable
     /// <summary>Taps the middle of the top-most visible label that reads <paramref name="text"/>.</summary>
     public void Tap(string text)
     {
-        // A person waits for what they mean to tap, and taps once the screen takes taps: a view that is still
-        // fading in lets them through.
+        // A person waits for what they mean to tap.
         Label? label = null;
         WaitFor(() => (label = Find(text)) is not null);
         if (label is null)
             throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
+        TapWhenSteady(label);
+    }
+
+    /// <summary>Taps once the element is still and takes taps: a panel that slides in moves its buttons away from a tap.</summary>
+    private void TapWhenSteady(Element element)
+    {
         var centre = new Vector2(float.NaN);
         WaitFor(() =>
         {
-            // Still, and reachable: a panel that slides in moves its buttons away from a tap.
-            var now = ScreenReader.CentreOf(label);
+            var now = ScreenReader.CentreOf(element);
             var still = now == centre;
             centre = now;
-            return still && ScreenReader.Takes(label, now);
+            return still && ScreenReader.Takes(element, now);
         }, maxSeconds: 2, realFloor: TimeSpan.Zero);
         TapAt(centre);
+    }
+
+    /// <summary>
+    /// Taps <paramref name="text"/> inside what holds <paramref name="anchor"/>: "Play" in the card of one room, where
+    /// every card has its "Play".
+    /// </summary>
+    public void TapWithin(string anchor, string text)
+    {
+        Label? target = null;
+        WaitFor(() => (target = FindWithin(anchor, text)) is not null);
+        if (target is null)
+            throw new InvalidOperationException($"Nothing reads \"{text}\" with \"{anchor}\". On screen: {string.Join(" | ", Texts())}");
+        TapAt(ScreenReader.CentreOf(target));
+    }
+
+    private static Label? FindWithin(string anchor, string text)
+    {
+        for (Element? holder = Find(anchor); holder is not null; holder = holder.ParentElement)
+            if (ScreenReader.VisibleLabels().FirstOrDefault(l => l.Shown.Text == text && IsWithin(l, holder)) is { } found)
+                return found;
+        return null;
+    }
+
+    private static bool IsWithin(Element element, Element holder)
+    {
+        for (Element? node = element; node is not null; node = node.ParentElement)
+            if (node == holder)
+                return true;
+        return false;
     }
 
     private static Label? Find(string text) =>

@@ -9,7 +9,7 @@ namespace Feltrise.Harness;
 /// <summary>
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
-/// waitfor TEXT | waitgone TEXT | tapicon NAME | link URL | waitpush | size WxH | texts | opened | time | quit? |
+/// waitfor TEXT | waitexact TEXT | waitgone TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
 /// shoot | save PATH | quit. "shoot" lets the scripted shooter play one shot of the match on screen.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
@@ -66,6 +66,7 @@ public static class Program
                 break;
             case "wait": device.Wait(Numbers(rest)[0]); break;
             case "waitfor": device.WaitToSee(rest); break;
+            case "waitexact": device.WaitToSee(rest, exact: true); break;
             case "waitgone": device.WaitToLose(rest); break;
             case "link": device.OpenLink(rest); break;
             case "size":
@@ -77,7 +78,11 @@ public static class Program
                     Console.WriteLine("| " + text.ReplaceLineEndings(" "));
                 break;
             case "quit?": Console.WriteLine(device.HasQuit ? "quit: yes" : "quit: no"); break;
-            case "tapicon": device.TapIcon(IconNamed(rest)); break;
+            case "tapicon": device.TapIcon(rest, IconNamed(rest)); break;
+            case "tapin":
+                var parts = rest.Split(" | ", 2);
+                device.TapWithin(parts[0], parts.ElementAtOrDefault(1) ?? throw new ArgumentException("tapin ANCHOR | TEXT"));
+                break;
             case "opened":
                 foreach (var address in device.Opened)
                     Console.WriteLine("| " + address);

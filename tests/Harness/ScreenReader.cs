@@ -19,25 +19,29 @@ public static class ScreenReader
                     yield return label;
     }
 
-    /// <summary>Whether a tap at <paramref name="point"/> reaches <paramref name="label"/> or what holds it (its button).</summary>
-    public static bool Takes(Label label, Vector2 point)
+    /// <summary>Whether a tap at <paramref name="point"/> reaches <paramref name="element"/> or what holds it (its button).</summary>
+    public static bool Takes(Element element, Vector2 point)
     {
         var hit = UiInput.HitTest(point);
-        for (Element? node = label; node is not null; node = node.ParentElement)
+        for (Element? node = element; node is not null; node = node.ParentElement)
             if (node == hit)
                 return true;
         return false;
     }
 
-    /// <summary>The icons that are shown, in drawing order.</summary>
-    public static IEnumerable<IconImage> VisibleIcons()
+    /// <summary>
+    /// The icons of that cell that are shown, in drawing order, and the buttons of that name that draw an icon of the
+    /// engine's own (the web page's close).
+    /// </summary>
+    public static IEnumerable<Element> VisibleIcons(string name, int cell)
     {
         UiRoot.Layout();
         var screen = new SkiaSharp.SKRect(0, 0, UiRoot.Width, UiRoot.Height);
         foreach (var root in UiRoot.Roots())
-            foreach (var icon in root.SelfAndDescendants().OfType<IconImage>())
-                if (IsShown(icon) && icon.Bounds.IntersectsWith(screen))
-                    yield return icon;
+            foreach (var element in root.SelfAndDescendants().OfType<Element>())
+                if ((element is IconImage icon && icon.Icon == cell || element is Button && element.Name == name)
+                    && IsShown(element) && element.Bounds.IntersectsWith(screen))
+                    yield return element;
     }
 
     public static Vector2 CentreOf(Element element) =>

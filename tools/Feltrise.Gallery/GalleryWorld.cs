@@ -58,9 +58,10 @@ public sealed class GalleryWorld : IAsyncDisposable
     public string NextProfile => Path.Combine(Root, $"device{devices + 1}");
 
     /// <summary>Lets the screen settle, then saves it under its name and shape.</summary>
-    public void Save(RemoteDevice device, string name, Shape shape)
+    public void Save(RemoteDevice device, string name, Shape shape, double settle = 1)
     {
-        device.Wait(1);
+        if (settle > 0)
+            device.Wait(settle);
         var path = Path.Combine(Options.Folder, $"{name}.{shape.Name}.png");
         device.Save(path);
         Saved.Add(path);

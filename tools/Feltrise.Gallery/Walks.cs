@@ -5,7 +5,15 @@ namespace Feltrise.Gallery;
 /// <summary>The walks through the app, each from a fresh device, each saving the screens it passes.</summary>
 public static class Walks
 {
-    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, ServerDown, OldVersion, RefusedStart];
+    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, Menu, TimeAttack, ServerDown, OldVersion, RefusedStart];
+
+    /// <summary>The local server's free practice room, by its name in each language.</summary>
+    private static readonly Dictionary<string, string> FreeRoom = new()
+    {
+        ["en"] = "Free time attack",
+        ["es"] = "Contrarreloj libre",
+        ["fr"] = "Contre-la-montre libre",
+    };
 
     /// <summary>A notice as the server sends one, in the walked language.</summary>
     private static readonly Dictionary<string, string> SampleNotice = new()
@@ -51,6 +59,71 @@ public static class Walks
         await world.Push(SampleNotice[world.Options.Language]);
         device.Sees(SampleNotice[world.Options.Language]);
         world.Save(device, "notice", shape);
+    }
+
+    /// <summary>What the menu opens: the histories, the settings and the maker's pages.</summary>
+    private static Task Menu(GalleryWorld world, Shape shape)
+    {
+        using var device = EnterHub(world, shape);
+        foreach (var (term, name, page) in new[]
+        {
+            ("Hub/Menu/Economic History", "history.money", false),
+            ("Hub/Menu/Game History", "history.games", false),
+            ("Hub/Menu/Settings", "settings", false),
+            ("Hub/Menu/Contact Us", "page.contact", true),
+            ("Hub/Menu/FAQs", "page.faq", true),
+            ("Hub/Menu/Terms", "page.terms", true),
+        })
+        {
+            device.TapIcon("Menu");
+            device.Tap(world.Text(term));
+            world.Save(device, name, shape, settle: 2);
+            // A page leaves only by its own close; the other screens by the back key. Then the menu goes too.
+            if (page)
+                device.TapIcon("Close");
+            else
+                device.Run("key Escape");
+            device.Wait(0.5);
+            if (device.Texts().Contains(world.Text("Hub/Menu/Sign Out")))
+                device.Run("key Escape");
+            device.Loses(world.Text("Hub/Menu/Sign Out"));
+        }
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A round of the free practice room: matchmaking, the countdown, the table, a shot, the match's menu, the result.</summary>
+    private static Task TimeAttack(GalleryWorld world, Shape shape)
+    {
+        using var device = EnterHub(world, shape);
+        device.Run($"tapin {FreeRoom[world.Options.Language]} | {world.Text("Room/Button/Play")}");
+        device.Sees(world.Text("Matchmaking/Title"));
+        world.Save(device, "matchmaking", shape, settle: 0.2);
+        device.Run("waitexact 3");
+        world.Save(device, "match.countdown", shape, settle: 0.3);
+        // The countdowns run out; then the table is the player's.
+        world.Save(device, "match", shape, settle: 8);
+        device.Run("shoot");
+        world.Save(device, "match.shot", shape, settle: 3);
+        device.TapIcon("Menu");
+        world.Save(device, "match.menu", shape);
+        device.Run("key Escape");
+        // The round runs out on the device's own clock, which runs as fast as the device can draw.
+        device.Wait(120);
+        device.Sees(world.Text("Result/Button/Back"));
+        world.Save(device, "result", shape, settle: 2);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A newcomer in the hub, the advert closed.</summary>
+    private static RemoteDevice EnterHub(GalleryWorld world, Shape shape)
+    {
+        var device = world.Start(shape);
+        device.Tap(world.Text("Launch/Guest"));
+        device.Tap(world.Text("Eula/Accept"));
+        device.Sees(world.Text("Hub/Tab/Home"));
+        device.TapIcon("Close");
+        device.Wait(0.5);
+        return device;
     }
 
     /// <summary>No server: the retry dialog.</summary>
