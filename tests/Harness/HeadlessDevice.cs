@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Feltrise.Engine;
 using Feltrise.Engine.Device;
 using Feltrise.Engine.Scenes;
@@ -7,11 +6,7 @@ using Feltrise.Engine.Settings;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
-using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Game;
-using Feltrise.Services;
-using Feltrise.Services.Push;
-using Feltrise.Shell.Widgets;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -21,7 +16,7 @@ namespace Feltrise.Harness;
 /// One device without a window: the game on a fake clock, drawn on the CPU, tapped and typed at as a person would.
 /// The app keeps process-wide state, so a process holds one device at a time.
 /// </summary>
-public sealed class HeadlessDevice : IDisposable
+public sealed partial class HeadlessDevice : IDisposable
 {
     public const double FrameSeconds = 1 / 60.0;
 
@@ -78,76 +73,11 @@ public sealed class HeadlessDevice : IDisposable
         }
     }
 
-    /// <summary>Lets <paramref name="seconds"/> of test time pass, frame by frame.</summary>
-    public void Wait(double seconds)
-    {
-        var frames = Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
-        for (var i = 0; i < frames; i++)
-            Frame();
-    }
-
-    /// <summary>
-    /// Runs frames until <paramref name="condition"/> holds; false when it still fails after the limit. Messages from
-    /// outside (a push) take real time that the test clock does not wait for, so the limit is at least
-    /// <see cref="RealTimeFloor"/> of real time as well.
-    /// </summary>
-    public bool WaitFor(Func<bool> condition, double maxSeconds = 30, TimeSpan? realFloor = null)
-    {
-        var real = Stopwatch.StartNew();
-        var floor = realFloor ?? RealTimeFloor;
-        for (var t = 0.0; t <= maxSeconds || real.Elapsed < floor; t += FrameSeconds)
-        {
-            if (condition())
-                return true;
-            if (t > maxSeconds)
-            {
-                posted.Wait(TimeSpan.FromMilliseconds(10));
-                posted.Reset();
-            }
-            Frame();
-        }
-        return condition();
-    }
-
-    /// <summary>The least real time that <see cref="WaitFor"/> gives a condition.</summary>
-    public static readonly TimeSpan RealTimeFloor = TimeSpan.FromSeconds(10);
-
     /// <summary>Seconds of test time since the device started.</summary>
     public double Seconds => (Time.GetUtcNow() - started).TotalSeconds;
 
     /// <summary>The addresses the app handed to the system to open, in order.</summary>
     public IReadOnlyList<string> Opened => opened;
-
-    /// <summary>Taps the top-most visible icon of that name (<see cref="Icon"/>), as a person taps the menu, once it is there.</summary>
-    public void TapIcon(string name, int cell)
-    {
-        Element? icon = null;
-        WaitFor(() => (icon = ScreenReader.VisibleIcons(name, cell).LastOrDefault()) is not null);
-        if (icon is null)
-            throw new InvalidOperationException($"No icon \"{name}\" is on screen.");
-        TapWhenSteady(icon);
-    }
-
-    /// <summary>Runs frames until some visible label reads <paramref name="text"/>; fails with what is on screen instead.</summary>
-    public void WaitToSee(string text, double maxSeconds = 60, bool exact = false)
-    {
-        if (!WaitFor(() => Sees(text, exact), maxSeconds))
-            throw new TimeoutException($"\"{text}\" did not show. On screen: {string.Join(" | ", Texts())}");
-    }
-
-    /// <summary>Runs frames until no visible label reads <paramref name="text"/>.</summary>
-    public void WaitToLose(string text, double maxSeconds = 60)
-    {
-        if (!WaitFor(() => !Sees(text), maxSeconds))
-            throw new TimeoutException($"\"{text}\" is still on screen.");
-    }
-
-    /// <summary>Runs frames until the push client listens, so that a message sent from now on arrives.</summary>
-    public void WaitForPushConnection()
-    {
-        if (HostedServices.Push is not PushClient push || !WaitFor(() => push.Listening.IsCompleted))
-            throw new TimeoutException("The push client does not listen.");
-    }
 
     /// <summary>The system hands the running app a link, as a second launch with a link does.</summary>
     public void OpenLink(string url)
@@ -168,106 +98,6 @@ public sealed class HeadlessDevice : IDisposable
     /// <summary>Whether some visible label reads <paramref name="text"/> (or contains it, when not exact).</summary>
     public bool Sees(string text, bool exact = false) =>
         Texts().Any(shown => exact ? shown == text : shown.Contains(text, StringComparison.Ordinal));
-
-    /// <summary>Taps the middle of the top-most visible label that reads <paramref name="text"/>.</summary>
-    public void Tap(string text)
-    {
-        // A person waits for what they mean to tap.
-        Label? label = null;
-        WaitFor(() => (label = Find(text)) is not null);
-        if (label is null)
-            throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
-        TapWhenSteady(label);
-    }
-
-    /// <summary>Taps once the element is still and takes taps: a panel that slides in moves its buttons away from a tap.</summary>
-    private void TapWhenSteady(Element element)
-    {
-        var centre = new Vector2(float.NaN);
-        WaitFor(() =>
-        {
-            var now = ScreenReader.CentreOf(element);
-            var still = now == centre;
-            centre = now;
-            return still && ScreenReader.Takes(element, now);
-        }, maxSeconds: 2, realFloor: TimeSpan.Zero);
-        TapAt(centre);
-    }
-
-    /// <summary>
-    /// Taps <paramref name="text"/> inside what holds <paramref name="anchor"/>: "Play" in the card of one room, where
-    /// every card has its "Play".
-    /// </summary>
-    public void TapWithin(string anchor, string text)
-    {
-        Label? target = null;
-        WaitFor(() => (target = FindWithin(anchor, text)) is not null);
-        if (target is null)
-            throw new InvalidOperationException($"Nothing reads \"{text}\" with \"{anchor}\". On screen: {string.Join(" | ", Texts())}");
-        TapAt(ScreenReader.CentreOf(target));
-    }
-
-    private static Label? FindWithin(string anchor, string text)
-    {
-        for (Element? holder = Find(anchor); holder is not null; holder = holder.ParentElement)
-            if (ScreenReader.VisibleLabels().FirstOrDefault(l => l.Shown.Text == text && IsWithin(l, holder)) is { } found)
-                return found;
-        return null;
-    }
-
-    private static bool IsWithin(Element element, Element holder)
-    {
-        for (Element? node = element; node is not null; node = node.ParentElement)
-            if (node == holder)
-                return true;
-        return false;
-    }
-
-    private static Label? Find(string text) =>
-        ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text == text)
-        ?? ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text.Contains(text, StringComparison.Ordinal));
-
-    public void TapAt(Vector2 point)
-    {
-        UiInput.PointerMove(point);
-        UiInput.PointerDown(point);
-        Frame();
-        UiInput.PointerUp(point);
-        Frame();
-    }
-
-    /// <summary>Presses at <paramref name="from"/>, moves in <paramref name="steps"/> frames to <paramref name="to"/>, releases.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 10)
-    {
-        UiInput.PointerMove(from);
-        UiInput.PointerDown(from);
-        Frame();
-        for (var i = 1; i <= steps; i++)
-        {
-            UiInput.PointerMove(Vector2.Lerp(from, to, i / (float)steps));
-            Frame();
-        }
-        UiInput.PointerUp(to);
-        Frame();
-    }
-
-    public void Type(string text)
-    {
-        UiInput.TextInput(text);
-        Frame();
-    }
-
-    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
-    {
-        UiInput.KeyDown(new KeyEvent(key, modifiers));
-        Frame();
-    }
-
-    public void Scroll(Vector2 at, float lines)
-    {
-        UiInput.Scroll(at, new Vector2(0, lines));
-        Frame();
-    }
 
     /// <summary>Draws the screen as it is now and saves it as a PNG.</summary>
     public void Save(string path)

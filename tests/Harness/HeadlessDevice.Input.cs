@@ -1,0 +1,120 @@
+using System.Numerics;
+using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Input;
+using Feltrise.Engine.Ui.Widgets;
+
+namespace Feltrise.Harness;
+
+// A person's input: taps on what they read, drags, keys and typing.
+public sealed partial class HeadlessDevice
+{
+    /// <summary>Taps the top-most visible icon of that name (<see cref="Icon"/>), as a person taps the menu, once it is there.</summary>
+    public void TapIcon(string name, int cell)
+    {
+        Element? icon = null;
+        WaitFor(() => (icon = ScreenReader.VisibleIcons(name, cell).LastOrDefault()) is not null);
+        if (icon is null)
+            throw new InvalidOperationException($"No icon \"{name}\" is on screen.");
+        TapWhenSteady(icon);
+    }
+
+    /// <summary>Taps the middle of the top-most visible label that reads <paramref name="text"/>.</summary>
+    public void Tap(string text)
+    {
+        // A person waits for what they mean to tap.
+        Label? label = null;
+        WaitFor(() => (label = Find(text)) is not null);
+        if (label is null)
+            throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
+        TapWhenSteady(label);
+    }
+
+    /// <summary>Taps once the element is still and takes taps: a panel that slides in moves its buttons away from a tap.</summary>
+    private void TapWhenSteady(Element element)
+    {
+        var centre = new Vector2(float.NaN);
+        WaitFor(() =>
+        {
+            var now = ScreenReader.CentreOf(element);
+            var still = now == centre;
+            centre = now;
+            return still && ScreenReader.Takes(element, now);
+        }, maxSeconds: 2, realFloor: TimeSpan.Zero);
+        TapAt(centre);
+    }
+
+    /// <summary>
+    /// Taps <paramref name="text"/> inside what holds <paramref name="anchor"/>: "Play" in the card of one room, where
+    /// every card has its "Play".
+    /// </summary>
+    public void TapWithin(string anchor, string text)
+    {
+        Label? target = null;
+        WaitFor(() => (target = FindWithin(anchor, text)) is not null);
+        if (target is null)
+            throw new InvalidOperationException($"Nothing reads \"{text}\" with \"{anchor}\". On screen: {string.Join(" | ", Texts())}");
+        TapAt(ScreenReader.CentreOf(target));
+    }
+
+    private static Label? FindWithin(string anchor, string text)
+    {
+        for (Element? holder = Find(anchor); holder is not null; holder = holder.ParentElement)
+            if (ScreenReader.VisibleLabels().FirstOrDefault(l => l.Shown.Text == text && IsWithin(l, holder)) is { } found)
+                return found;
+        return null;
+    }
+
+    private static bool IsWithin(Element element, Element holder)
+    {
+        for (Element? node = element; node is not null; node = node.ParentElement)
+            if (node == holder)
+                return true;
+        return false;
+    }
+
+    private static Label? Find(string text) =>
+        ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text == text)
+        ?? ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text.Contains(text, StringComparison.Ordinal));
+
+    public void TapAt(Vector2 point)
+    {
+        UiInput.PointerMove(point);
+        UiInput.PointerDown(point);
+        Frame();
+        UiInput.PointerUp(point);
+        Frame();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in <paramref name="steps"/> frames to <paramref name="to"/>, releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 10)
+    {
+        UiInput.PointerMove(from);
+        UiInput.PointerDown(from);
+        Frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            UiInput.PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            Frame();
+        }
+        UiInput.PointerUp(to);
+        Frame();
+    }
+
+    public void Type(string text)
+    {
+        UiInput.TextInput(text);
+        Frame();
+    }
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        UiInput.KeyDown(new KeyEvent(key, modifiers));
+        Frame();
+    }
+
+    public void Scroll(Vector2 at, float lines)
+    {
+        UiInput.Scroll(at, new Vector2(0, lines));
+        Frame();
+    }
+}
