@@ -91,7 +91,10 @@ public static class Walks
         return Task.CompletedTask;
     }
 
-    /// <summary>A round of the free practice room: matchmaking, the countdown, the table, a shot, the match's menu, the result.</summary>
+    /// <summary>
+    /// A round of the free practice room: matchmaking, the countdown, the table, a shot, the match's menu, its help
+    /// and its leave question, the result.
+    /// </summary>
     private static Task TimeAttack(GalleryWorld world, Shape shape)
     {
         using var device = EnterHub(world, shape);
@@ -106,7 +109,15 @@ public static class Walks
         world.Save(device, "match.shot", shape, settle: 3);
         device.TapIcon("Menu");
         world.Save(device, "match.menu", shape);
-        device.Run("key Escape");
+        device.Tap(world.Text("In Game/Menu/Help"));
+        world.Save(device, "match.help", shape);
+        device.TapIcon("Close");
+        device.Loses(world.Text("In Game/Menu/Help"));
+        device.TapIcon("Menu");
+        device.Tap(world.Text("In Game/Menu/Leave"));
+        device.Sees(world.Text("In Game/Leave/Title"));
+        world.Save(device, "match.leave", shape);
+        device.Tap(world.Text("In Game/Leave/Stay"));
         // The round runs out on the device's own clock, which runs as fast as the device can draw.
         device.Wait(120);
         device.Sees(world.Text("Result/Button/Back"));
