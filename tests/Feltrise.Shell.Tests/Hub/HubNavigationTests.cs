@@ -90,7 +90,7 @@ public sealed class HubNavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_live_link_opens_its_tournament_only_while_the_hub_is_shown()
+    public void A_live_link_opens_its_tournament_only_while_the_hub_is_shown_and_is_no_longer_pending()
     {
         var link = new Dictionary<string, object> { ["path"] = "tournament", ["id"] = "41" };
         DeepLinkHandler.Announce(this, link);
@@ -103,5 +103,7 @@ public sealed class HubNavigationTests : IDisposable
         hub.World.Loop.Run(0.1);
 
         Assert.True(hub.Hub.TournamentDetailsView.IsPresented);
+        // Followed once: the hub's next presentation does not open it again.
+        Assert.Null(DeepLinkHandler.PendingDeepLink);
     }
 }
