@@ -15,6 +15,7 @@ public sealed class HubPeer : IAsyncDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     private readonly Channel<Received> inbox = Channel.CreateUnbounded<Received>();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> seen = new();
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private HubPeer(HubConnection hub)
@@ -41,9 +42,6 @@ public sealed class HubPeer : IAsyncDisposable
     }
 
     public HubConnection Hub { get; }
-
-    /// <summary>Runs before each message is kept: a test can hold the peer's reading up here.</summary>
-    public Func<Task>? BeforeEach { get; set; }
 
     /// <summary>Completes when the server has closed the connection.</summary>
     public Task Closed => closed.Task;
@@ -88,6 +86,10 @@ public sealed class HubPeer : IAsyncDisposable
         return refusal;
     }
 
+    public static byte[] Encode(Dictionary<string, object> table) => RoomTableCodec.Encode(table);
+
+    public static Dictionary<string, object> Decode(byte[] table) => RoomTableCodec.Decode<Dictionary<string, object>>(table);
+
     public Task Send(string method, params object?[] arguments) => Hub.SendCoreAsync(method, arguments);
 
     public Task Event(byte code, Dictionary<string, object> table) => Send(RoomPaths.RaiseEvent, code, RoomTableCodec.Encode(table));
@@ -98,9 +100,15 @@ public sealed class HubPeer : IAsyncDisposable
     /// <summary>The arguments of the next message, which must be of <paramref name="method"/>.</summary>
     public async Task<object?[]> Next(string method)
     {
+        var (got, arguments) = await NextAny();
+        Assert.True(got == method, $"Expected {method}, got {got}.");
+        return arguments;
+    }
+
+    public async Task<(string Method, object?[] Arguments)> NextAny()
+    {
         var received = await inbox.Reader.ReadAsync().AsTask().WaitAsync(Patience);
-        Assert.True(received.Method == method, $"Expected {method}, got {received.Method}.");
-        return received.Arguments;
+        return (received.Method, received.Arguments);
     }
 
     /// <summary>The next event's code and table.</summary>
@@ -109,6 +117,9 @@ public sealed class HubPeer : IAsyncDisposable
         var arguments = await Next(RoomPaths.EventReceived);
         return ((int)arguments[0]!, (byte)arguments[1]!, RoomTableCodec.Decode<Dictionary<string, object>>((byte[])arguments[2]!));
     }
+
+    /// <summary>How many messages of <paramref name="method"/> have arrived, read or not.</summary>
+    public int Seen(string method) => seen.GetValueOrDefault(method);
 
     /// <summary>Nothing has arrived that was not read.</summary>
     public void HasNothingMore()
@@ -121,11 +132,11 @@ public sealed class HubPeer : IAsyncDisposable
 
     public ValueTask DisposeAsync() => Hub.DisposeAsync();
 
-    private async Task Arrive(string method, object?[] arguments)
+    private Task Arrive(string method, object?[] arguments)
     {
-        if (BeforeEach is { } hold)
-            await hold();
         inbox.Writer.TryWrite(new Received(method, arguments));
+        seen.AddOrUpdate(method, 1, (_, count) => count + 1);
+        return Task.CompletedTask;
     }
 
     private sealed record Received(string Method, object?[] Arguments);

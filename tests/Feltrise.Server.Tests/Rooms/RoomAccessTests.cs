@@ -1,5 +1,5 @@
-using Feltrise.Server.RoomService;
 using Feltrise.Protocol.Rooms;
+using Feltrise.Server.RoomService;
 
 namespace Feltrise.Server.Tests.RoomService;
 
