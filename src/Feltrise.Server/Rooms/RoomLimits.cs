@@ -25,6 +25,12 @@ public sealed record RoomLimits
 
     public TimeSpan SweepInterval { get; init; } = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// How long a dropped member that was told why has to close the connection itself, so that it reads the reason
+    /// before it sees the connection end. After that the server closes it.
+    /// </summary>
+    public TimeSpan GoodbyeGrace { get; init; } = TimeSpan.FromSeconds(2);
+
     /// <summary>The longest a creator may ask an empty room to be kept.</summary>
     public TimeSpan MaxEmptyRoomTtl { get; init; } = TimeSpan.FromMinutes(1);
 

@@ -22,6 +22,9 @@ public sealed class RoomPeer(HubCallerContext context, bool isLoopback, PeerOutb
     /// <summary>Set once the peer is being dropped or has gone: it enters nothing more.</summary>
     public bool Closed { get; set; }
 
+    /// <summary>When the server told the peer it left and waits for it to close; null otherwise.</summary>
+    public DateTimeOffset? ToldToGoAt { get; set; }
+
     public void Abort() => context.Abort();
 }
 

@@ -42,7 +42,7 @@ public sealed partial class RoomRegistry : IDisposable
         var outbox = new PeerOutbox(limits.MaxQueuedBytes, () => Drop(peer!, LeaveCause.TooSlow));
         peer = new RoomPeer(context, loopback, outbox, new RateBucket(limits.MessagesPerSecond, limits.MessageBurst, time.GetUtcNow()), time.GetUtcNow());
         peers[peer.ConnectionId] = peer;
-        _ = Task.Run(() => Pump(peer));
+        _ = Task.Run(() => peer.Outbox.Pump(hub.Clients.Client(peer.ConnectionId)));
         return peer;
     }
 
@@ -98,7 +98,8 @@ public sealed partial class RoomRegistry : IDisposable
     }
 
     /// <summary>
-    /// Takes the peer out of its room, tells it so when its outbox still moves, and closes its connection.
+    /// Takes the peer out of its room and closes its connection, or, when its outbox still moves, tells it why and
+    /// leaves the closing to it for <see cref="RoomLimits.GoodbyeGrace"/>.
     /// </summary>
     public void Drop(RoomPeer peer, LeaveCause cause)
     {
@@ -116,7 +117,10 @@ public sealed partial class RoomRegistry : IDisposable
             RemoveMember(member);
         log.LogInformation("Room service: a connection was dropped ({Cause})", cause);
         if (member is not null && cause != LeaveCause.TooSlow)
+        {
             peer.Outbox.CloseAfter(RoomPaths.Left, [cause]);
+            peer.ToldToGoAt = time.GetUtcNow();
+        }
         else
         {
             peer.Outbox.Close();
@@ -132,26 +136,29 @@ public sealed partial class RoomRegistry : IDisposable
             rooms.Remove((room.AppVersion, room.Name));
     }
 
-    /// <summary>Drops the silent and forgets rooms that have been empty for longer than they were to be kept.</summary>
+    /// <summary>
+    /// Drops the silent, closes the connections of the dropped who have not closed them, and forgets rooms that
+    /// have been empty for longer than they were to be kept.
+    /// </summary>
     public void Sweep()
     {
         var now = time.GetUtcNow();
         lock (gate)
         {
             foreach (var peer in peers.Values)
+            {
                 if (now - peer.LastHeard > limits.Silence)
                     DropLocked(peer, LeaveCause.Silent);
+                if (peer.ToldToGoAt is { } told && now - told >= limits.GoodbyeGrace)
+                {
+                    peer.ToldToGoAt = null;
+                    ThreadPool.QueueUserWorkItem(_ => peer.Abort());
+                }
+            }
             foreach (var (key, room) in rooms.ToList())
                 if (room.EmptySince is { } since && now - since >= room.EmptyRoomTtl)
                     rooms.Remove(key);
         }
-    }
-
-    private async Task Pump(RoomPeer peer)
-    {
-        await peer.Outbox.Pump(hub.Clients.Client(peer.ConnectionId));
-        // The outbox ends when the peer is dropped (after its last word) or gone.
-        peer.Abort();
     }
 
     public void Dispose() => sweeper.Dispose();

@@ -1,4 +1,5 @@
 using Feltrise.Engine.Logging;
+using Feltrise.Engine.Tasks;
 using Feltrise.Protocol.Rooms;
 
 namespace Feltrise.Services.Rooms;
@@ -83,8 +84,11 @@ public sealed partial class RoomClient
     {
         if (cause != LeaveCause.Requested)
         {
+            // The service closes the connection of a device it dropped unless the device does so first; closing
+            // it here keeps the reason ahead of the end of the connection.
             Log.Warning($"Room service: dropped from the room ({cause})");
             current.DroppedFor = cause == LeaveCause.Silent ? DisconnectCause.ServerTimeout : DisconnectCause.ServerLogic;
+            current.Connection.StopAsync().Forget("closing a dropped connection");
         }
         if (CurrentRoom is null)
             return;

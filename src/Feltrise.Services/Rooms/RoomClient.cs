@@ -124,8 +124,8 @@ public sealed partial class RoomClient : IRoomService, IAsyncDisposable
     }
 
     private static DisconnectCause CauseOf(Link current, Exception? failure) =>
-        current.Closing ? DisconnectCause.ClientLogic
-        : current.DroppedFor is { } dropped ? dropped
+        current.DroppedFor is { } dropped ? dropped
+        : current.Closing ? DisconnectCause.ClientLogic
         : failure switch
         {
             null => DisconnectCause.ServerClosed,

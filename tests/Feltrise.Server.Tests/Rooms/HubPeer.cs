@@ -130,6 +130,16 @@ public sealed class HubPeer : IAsyncDisposable
 
     public async Task WaitClosed() => await Closed.WaitAsync(Patience);
 
+    /// <summary>
+    /// After the server has said why this peer left: the peer does not close the connection, as a device would,
+    /// so the server closes it once its grace is over.
+    /// </summary>
+    public async Task ClosedByServerAfterGrace(ServerWorld world)
+    {
+        world.Time.Advance(world.Options.Rooms.GoodbyeGrace);
+        await WaitClosed();
+    }
+
     public ValueTask DisposeAsync() => Hub.DisposeAsync();
 
     private Task Arrive(string method, object?[] arguments)

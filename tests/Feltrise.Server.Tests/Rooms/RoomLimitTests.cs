@@ -51,7 +51,7 @@ public sealed class RoomLimitTests
         // At most the burst, less the hello and the entry, got through before the offender was dropped.
         Assert.InRange(heard, 0, Small.MessageBurst - 2);
         Assert.Equal(cause, await TheLeaveCause(offender));
-        await offender.WaitClosed();
+        await offender.ClosedByServerAfterGrace(world);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class RoomLimitTests
 
         Assert.Equal(quiet.Actor, (int)(await talker.Next(RoomPaths.MemberLeft))[0]!);
         Assert.Equal(LeaveCause.Silent, (await quiet.Next(RoomPaths.Left))[0]);
-        await quiet.WaitClosed();
+        await quiet.ClosedByServerAfterGrace(world);
         await talker.RoundTrip();
         talker.HasNothingMore();
     }

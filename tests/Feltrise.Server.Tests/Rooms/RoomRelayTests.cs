@@ -99,7 +99,7 @@ public sealed class RoomRelayTests
         Assert.Null(await again.Enter(room, EnterMode.JoinOrCreate));
 
         Assert.Equal(LeaveCause.Replaced, (await first.Next(RoomPaths.Left))[0]);
-        await first.WaitClosed();
+        await first.ClosedByServerAfterGrace(world);
         Assert.Equal([first.Actor, guest.Actor, guest.Actor], await guest.Next(RoomPaths.MemberLeft));
         Assert.Equal(again.Actor, ((MemberShape)(await guest.Next(RoomPaths.MemberEntered))[0]!).Actor);
         Assert.Equal(guest.Actor, again.Joined!.Master);
