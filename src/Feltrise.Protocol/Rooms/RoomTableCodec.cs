@@ -39,9 +39,6 @@ public static class RoomTableCodec
         return table;
     }
 
-    /// <summary>Whether a value of this type may go in a table.</summary>
-    public static bool Carries(object? value) => value is IReadOnlyDictionary<string, object> || (value is not null && TagOf(value) != 0);
-
     private static void WriteTable(ArrayBufferWriter<byte> buffer, IReadOnlyDictionary<string, object> table, int depth)
     {
         if (depth > MaxDepth)

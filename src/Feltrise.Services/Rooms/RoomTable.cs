@@ -9,14 +9,6 @@ namespace Feltrise.Services.Rooms;
 /// </summary>
 public sealed class RoomTable : Dictionary<string, object>
 {
-    public RoomTable()
-    {
-    }
-
-    public RoomTable(IDictionary<string, object> entries) : base(entries)
-    {
-    }
-
     /// <summary>The value under the key as <typeparamref name="T"/>; false when it is missing or of another type.</summary>
     public bool TryGet<T>(string key, [MaybeNullWhen(false)] out T value)
     {

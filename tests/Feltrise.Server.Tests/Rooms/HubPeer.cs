@@ -77,10 +77,10 @@ public sealed class HubPeer : IAsyncDisposable
 
     /// <summary>Enters, and on success waits for the room as the server shows it.</summary>
     public async Task<Refusal?> Enter(string room, EnterMode mode = EnterMode.JoinOrCreate, bool spectator = false, int maxMembers = 4,
-        Dictionary<string, object>? properties = null)
+        Dictionary<string, object>? properties = null, int emptyRoomTtlMs = 0)
     {
         var refusal = await Hub.InvokeAsync<Refusal?>(RoomPaths.Enter,
-            new EnterRequest(room, mode, spectator, RoomTableCodec.Encode(properties ?? []), maxMembers, 0));
+            new EnterRequest(room, mode, spectator, RoomTableCodec.Encode(properties ?? []), maxMembers, emptyRoomTtlMs));
         if (refusal is null)
             Joined = (RoomSnapshot)(await Next(RoomPaths.Joined))[0]!;
         return refusal;

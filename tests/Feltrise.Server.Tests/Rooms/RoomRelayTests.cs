@@ -104,4 +104,28 @@ public sealed class RoomRelayTests
         Assert.Equal(again.Actor, ((MemberShape)(await guest.Next(RoomPaths.MemberEntered))[0]!).Actor);
         Assert.Equal(guest.Actor, again.Joined!.Master);
     }
+
+    [Fact]
+    public async Task An_empty_room_is_kept_as_long_as_its_creator_asked_and_then_forgotten()
+    {
+        await using var world = await ServerWorld.Begin();
+        var (ana, ben, room) = await world.EightBallMatch();
+        await using var host = await HubPeer.Connect(world, ana.SignIn.IdToken);
+        await using var guest = await HubPeer.Connect(world, ben.SignIn.IdToken);
+        Assert.Null(await host.Enter(room, EnterMode.Create, emptyRoomTtlMs: 3000));
+        await host.Send(RoomPaths.SetRoomProperties, HubPeer.Encode(new() { ["state"] = 1 }));
+        await host.Send(RoomPaths.Leave);
+        await host.Next(RoomPaths.RoomPropertiesChanged);
+        await host.Next(RoomPaths.Left);
+
+        world.Time.Advance(TimeSpan.FromSeconds(2));
+        Assert.Null(await guest.Enter(room, EnterMode.Join));
+        Assert.Equal(1, HubPeer.Decode(guest.Joined!.Properties)["state"]);
+        Assert.Equal((guest.Actor, guest.Actor), (guest.Joined.Master, guest.Joined.Owner));
+        await guest.Send(RoomPaths.Leave);
+        await guest.Next(RoomPaths.Left);
+
+        world.Time.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal(Refusal.NotFound, (await host.Enter(room, EnterMode.Join))?.Code);
+    }
 }
