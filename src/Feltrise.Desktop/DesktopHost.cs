@@ -1,3 +1,4 @@
+using Feltrise.Desktop.Device;
 using Feltrise.Desktop.Input;
 using Feltrise.Desktop.Window;
 using Feltrise.Engine;
@@ -14,11 +15,15 @@ public static class DesktopHost
     /// <summary>How the open window draws: "GL", or "CPU" where GL is missing or was declined.</summary>
     public static string? Drawing { get; private set; }
 
-    /// <summary>Opens the window, calls <paramref name="start"/> on the loop's thread, and runs until closed.</summary>
+    /// <summary>
+    /// Opens the window, calls <paramref name="start"/> on the loop's thread, and runs until closed. Once a display
+    /// is found, <paramref name="opening"/> is called, so that slow work can begin while the window opens.
+    /// </summary>
     /// <exception cref="DesktopException">No display, or no way to draw on it.</exception>
-    public static void Run(DesktopOptions options, Action start, CancellationToken stop = default)
+    public static void Run(DesktopOptions options, Action start, CancellationToken stop = default, Action? opening = null)
     {
         using var video = SdlVideo.Start();
+        opening?.Invoke();
         using var window = DesktopWindow.Open(options);
         Drawing = window.Surface.Kind;
         using var sound = SoundOut.Open();
@@ -26,6 +31,8 @@ public static class DesktopHost
         UiInput.Reset();
         using var wake = new WakeUp(FrameLoop.Context);
         using var clipboard = SdlClipboard.Install();
+        using var urls = SdlUrlOpener.Install();
+        using var pictures = InstallPictures(window);
         using var screen = new ScreenReport(window);
         using var stopping = stop.Register(WakeUp.Quit);
 
@@ -33,4 +40,6 @@ public static class DesktopHost
         start();
         new MainLoop(window, new EventRouter(window, screen, wake), options).Run();
     }
+
+    private static unsafe SdlPictureSource InstallPictures(DesktopWindow window) => SdlPictureSource.Install(window.Handle, FrameLoop.Context);
 }

@@ -1,13 +1,16 @@
+using Feltrise.Desktop.Hosting;
 using Feltrise.Desktop.Launch;
 using Feltrise.Engine.Logging;
 using Feltrise.Engine.Settings;
 using Feltrise.Game;
+using Feltrise.Game.Services;
+using Feltrise.Services;
 
 namespace Feltrise.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => LaunchCommand.Run(args, OpenGame, RunServer);
+    public static int Main(string[] args) => LaunchCommand.Run(args, OpenGame, ServerCommand.Run);
 
     private static int OpenGame(LaunchOptions launch) => Guarded(() =>
     {
@@ -15,12 +18,23 @@ public static class Program
         using var logFile = new FileSink();
         Log.AddSink(logFile);
         Log.AddSink(new ConsoleSink());
+        GameApp.Prepare(launch.Port);
         GameApp.LaunchLink = launch.Link;
-        DesktopHost.Run(launch.Window, GameApp.Start);
+        ServerBeside? server = null;
+        try
+        {
+            DesktopHost.Run(launch.Window, GameApp.Start, opening: () =>
+            {
+                server = ServerBeside.Start(ServiceAddresses.Backend, LocalServerFolder.For(launch.DataDirectory));
+                HostedServices.Ready = server.Ready;
+            });
+            server?.ServeOthers();
+        }
+        finally
+        {
+            server?.Dispose();
+        }
     });
-
-    private static int RunServer(int? port, string? dataDirectory) =>
-        Server.Program.Run(port, dataDirectory).GetAwaiter().GetResult();
 
     // A failure the user can act on is one line and a non-zero exit, never a stack trace.
     private static int Guarded(Action run)

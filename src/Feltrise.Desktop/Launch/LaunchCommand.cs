@@ -30,7 +30,7 @@ public static class LaunchCommand
         profile.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } name && !ProfileLock.IsValidName(name))
-                result.AddError($"--profile takes 1 to {ProfileLock.MaxNameLength} letters, digits, '-' or '_'.");
+                result.AddError($"--profile takes 1 to {ProfileLock.MaxNameLength} letters, digits, '-' or '_', and not '{Hosting.LocalServerFolder.Name}'.");
         });
         var size = new Option<WindowSize>("--size")
         {
@@ -41,6 +41,7 @@ public static class LaunchCommand
         };
         var data = DataOption();
         var port = PortOption();
+        port.Description = "The local server's port, in place of the configured one; the game starts a server there when none answers.";
         var screenshot = new Option<string?>("--screenshot")
         {
             Description = "For development: saves the first settled frame as PNG and closes.",
@@ -67,8 +68,10 @@ public static class LaunchCommand
         }));
 
         var serverPort = PortOption();
+        serverPort.Description = $"The port to listen on, on loopback; by default {Server.Hosting.ServerOptions.DefaultPort}.";
         var serverData = DataOption();
-        var server = new Command("server", "Runs the local server alone.") { serverPort, serverData };
+        serverData.Description = "The folder that keeps the profiles' files; the server keeps its own in its \"server\" folder.";
+        var server = new Command("server", "Runs the local server alone, on the files that the game windows use.") { serverPort, serverData };
         server.SetAction(parsed => runServer(parsed.GetValue(serverPort), parsed.GetValue(serverData)));
         root.Subcommands.Add(server);
         return root;

@@ -23,9 +23,10 @@ public sealed class ProfileLock : IDisposable
 
     public string Profile { get; }
 
-    /// <summary>A name that stays a single folder below the data folder.</summary>
+    /// <summary>A name that stays a single folder below the data folder, and not the local server's folder.</summary>
     public static bool IsValidName(string name) =>
-        name.Length is > 0 and <= MaxNameLength && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+        name.Length is > 0 and <= MaxNameLength && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')
+        && !name.Equals(Hosting.LocalServerFolder.Name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
     /// Takes <paramref name="profile"/>, or the first free one when it is null, and points <see cref="DataFolder"/> at it.

@@ -3,13 +3,20 @@ namespace Feltrise.Engine.Device;
 /// <summary>Writes a whole file by replacing it, so a crash leaves the old file or the new one, never half of one.</summary>
 public static class AtomicFile
 {
-    public static void WriteAllText(string path, string contents) =>
-        WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(contents));
+    public static void WriteAllText(string path, string contents, bool ownerOnly = false) =>
+        WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(contents), ownerOnly);
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// With <paramref name="ownerOnly"/>, the file is readable by its owner alone (mode 600 on Unix) from the moment it
+    /// exists, so a secret is never readable by others, not even in the temporary file.
+    /// </summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         var temp = Prepare(path);
-        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var stream = new FileStream(temp, options))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);

@@ -1,8 +1,11 @@
 namespace Feltrise.Services.Push;
 
-/// <summary>The push-messaging service: this install's token, and the messages sent to it.</summary>
+/// <summary>The push-messaging service: this install's token, and the messages sent to it, raised on the main thread.</summary>
 public interface IPushMessaging
 {
+    /// <summary>Registers this install, if it has not yet, and listens for its messages from then on.</summary>
+    void Start();
+
     /// <summary>This install's token; it registers with the service on first use.</summary>
     Task<string> GetTokenAsync();
 

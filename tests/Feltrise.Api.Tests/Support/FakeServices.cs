@@ -88,10 +88,20 @@ public sealed class FakePush : IPushMessaging
     public event Action<string>? TokenReceived { add { } remove { } }
     public event Action<PushMessage>? MessageReceived { add { } remove { } }
 
+    public void Start() { }
+
     public Task<string> GetTokenAsync() => Task.FromResult("push-token-1");
 }
 
 public sealed class FakeAttribution : IInstallAttribution
 {
     public string AttributionId { get; set; } = "";
+
+    public event EventHandler<DeepLinkEventArgs>? DeepLinkReceived { add { } remove { } }
+
+    public void Initialize(string developerKey, string appId, IConversionReceiver? receiver) { }
+
+    public void Start() { }
+
+    public void Log(string operation, string message) { }
 }

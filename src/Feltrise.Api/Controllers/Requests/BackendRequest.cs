@@ -51,11 +51,13 @@ internal sealed class BackendRequest
     public string? IdToken { get; }
 
     /// <summary>
-    /// Takes the settings, waits for the ID token when the call is signed in (not bound to any cancellation: the
+    /// Waits for the services to be ready, takes the settings, waits for the ID token when the call is signed in (not bound to any cancellation: the
     /// token is asked for once and arrives), then builds the request with its leading fields.
     /// </summary>
     public static async Task<BackendRequest> Start(string path, CallAccess access = CallAccess.SignedIn)
     {
+        // The local server that the game starts beside its window may not listen yet.
+        await HostedServices.Ready;
         var settings = GlobalGameConfig.Instance.VantorelConfig;
         string? idToken = null;
         if (access.HasFlag(CallAccess.SignedIn))

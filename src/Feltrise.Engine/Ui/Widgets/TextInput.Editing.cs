@@ -155,7 +155,10 @@ public partial class TextInput
         return accepted.ToString();
     }
 
-    private void SetText(string next)
+    /// <summary>Replaces the text without raising <see cref="Changed"/>: a form tidying what was typed.</summary>
+    public void SetTextWithoutNotify(string value) => SetText(value ?? "", notify: false);
+
+    private void SetText(string next, bool notify = true)
     {
         anchor = Boundary(anchor, next);
         caret = Boundary(caret, next);
@@ -163,7 +166,8 @@ public partial class TextInput
         {
             text = next;
             DropLayouts();
-            Changed?.Invoke(text);
+            if (notify)
+                Changed?.Invoke(text);
         }
         CaretMoved();
     }

@@ -1,0 +1,40 @@
+using Feltrise.Screens.Competitions.Lobby;
+using Feltrise.Shell;
+using Feltrise.Shell.Controllers;
+using Feltrise.Shell.Hub;
+using Quillon.Toolkits.Stagework;
+
+namespace Feltrise.Screens.Competitions;
+
+/// <summary>
+/// The records that the competition screens present. Matchmaking and the waiting room are the hub's own, so that
+/// the hub's check for a due tournament match finds the screen a room entry opened.
+/// </summary>
+public static class CompetitionRecords
+{
+    public static MainViewController Hub { get; set; } = HubRecords.Main;
+
+    public static RoomViewController Matchmaking => Hub.MatchmakingView;
+
+    public static TournamentViewController WaitingRoom => Hub.WaitingRoomView;
+
+    /// <summary>The shop section, where a player short of money is sent.</summary>
+    public static StandardViewController Shop { get; set; } = new() { Name = "Shop" };
+
+    public static StandardViewController Home { get; } = Section("Home", HomeView.Template);
+
+    public static StandardViewController Rooms { get; } = Section("Rooms", RoomsView.Template);
+
+    public static StandardViewController Leagues { get; } = Section("Leagues", LeaguesView.Template);
+
+    /// <summary>The access code of a private tournament.</summary>
+    public static StringDialogViewController CodeDialog => ShellRecords.CodeDialog;
+
+    private static StandardViewController Section<TView>(string name, Func<Orientation, ViewTemplate<TView>> template)
+        where TView : ViewBehaviour, new() => new()
+        {
+            Name = name,
+            PortraitViewTemplate = template(Orientation.Portrait),
+            LandscapeViewTemplate = template(Orientation.Landscape),
+        };
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Feltrise.Engine.Ui;
+using Feltrise.Shell.Controllers;
+using Quillon.Toolkits.Stagework;
+
+namespace Feltrise.Shell.Dialogs;
+
+public sealed partial class WebView
+{
+    private const float Margin = 24;
+
+    /// <summary>
+    /// The page over the dimmed window: a wide reading frame in landscape, the whole window but a margin in
+    /// portrait. The page view's own close button dismisses the screen.
+    /// </summary>
+    public static ViewTemplate<WebView> Template(Orientation orientation, UriViewController owner) => Build<WebView>(view =>
+    {
+        view.owner = owner;
+        view.content = view.iFrame = new Element("Frame");
+        if (orientation == Orientation.Landscape)
+        {
+            view.iFrame.AnchorMin = new Vector2(0.5f, 0);
+            view.iFrame.AnchorMax = new Vector2(0.5f, 1);
+            view.iFrame.Size = new Vector2(920, -2 * Margin);
+        }
+        else
+            view.iFrame.Stretch(new(12, Margin, 12, Margin));
+        return new DialogOverlay(Layers.WebPage, out view.canvasGroup, scrim: Theme.Scrim) { view.iFrame };
+    });
+
+    public static UriViewController Record(string name)
+    {
+        var record = new UriViewController { Name = name };
+        record.PortraitViewTemplate = Template(Orientation.Portrait, record);
+        record.LandscapeViewTemplate = Template(Orientation.Landscape, record);
+        return record;
+    }
+}

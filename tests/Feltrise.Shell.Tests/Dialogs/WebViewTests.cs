@@ -1,0 +1,75 @@
+using Feltrise.Engine.Tests.Web;
+using Feltrise.Engine.Ui.Input;
+using Feltrise.Engine.Web.Pages;
+using Feltrise.Shell.Controllers;
+using Feltrise.Shell.Dialogs;
+
+namespace Feltrise.Shell.Tests.Dialogs;
+
+public sealed class WebViewTests : IDisposable
+{
+    private static readonly Lazy<PageServer> site = new(() => new PageServer());
+
+    private readonly ShellWorld world = new();
+    private readonly UriViewController pages = ShellRecords.WebPage;
+
+    public void Dispose() => world.Dispose();
+
+    private static Uri Page(string body, int status = 200)
+    {
+        var path = $"pages/{Guid.NewGuid():N}";
+        site.Value.Map(path, new PageReply(status, body));
+        return new Uri(site.Value.Url(path));
+    }
+
+    private WebView Shown => (WebView)pages.View!;
+
+    private void AwaitPage(Func<bool> done) => WebFailures.AwaitNetwork(world.Loop,
+        Feltrise.Engine.Tasks.Wait.Until(done, TestContext.Current.CancellationToken));
+
+    [Fact]
+    public void The_pages_messages_reach_the_action_and_back_leaves_the_page_open_until_its_close_button()
+    {
+        var messages = new List<WebPageMessage>();
+        var page = Page("""
+            <html><head><title>Deposit</title><meta http-equiv="refresh" content="0; url=feltrise-page://deposit?status=ok"></head>
+            <body><p>Thank you</p></body></html>
+            """);
+        world.Loop.Await(pages.PresentAsync(page, messages.Add));
+        AwaitPage(() => messages.Count > 0);
+        Assert.Equal(("deposit", "ok"), (messages[0].Path, messages[0]["status"]));
+
+        UiInput.KeyDown(new KeyEvent(Key.Escape));
+        Assert.True(pages.IsPresented);
+
+        var view = Shown.PageView!;
+        view.CloseButton.Click();
+        Assert.False(pages.IsPresented);
+        Assert.True(view.IsDestroyed);
+    }
+
+    [Fact]
+    public void Presented_without_an_action_the_page_shows_and_its_messages_are_ignored()
+    {
+        pages.Present(Page("""<html><head><title>Terms</title><meta http-equiv="refresh" content="0; url=feltrise-page://done"></head><body><p>Terms</p></body></html>"""));
+        world.Loop.Run(0.5);
+        AwaitPage(() => Shown.PageView is { IsLoading: false, Title: "Terms" });
+        world.Loop.Run(1);
+        Assert.True(pages.IsPresented);
+    }
+
+    [Fact]
+    public void A_page_that_fails_shows_its_error_in_the_message_box_in_front_of_the_page()
+    {
+        world.Loop.Await(pages.PresentAsync(Page("<html><body>gone</body></html>", status: 404), _ => { }));
+        AwaitPage(() => ShellRecords.Message.IsPresented);
+        Assert.True(pages.IsPresented);
+        var message = (MessageView)ShellRecords.Message.View!;
+        Assert.NotEmpty(message.Text);
+
+        message.Submit();
+        Assert.False(ShellRecords.Message.IsPresented);
+        Assert.True(pages.IsPresented);
+        Assert.NotNull(Shown.PageView);
+    }
+}

@@ -1,0 +1,216 @@
+using System.Diagnostics;
+using System.Numerics;
+using Feltrise.Api.Configs;
+using Feltrise.Api.Controllers;
+using Feltrise.Api.Models;
+using Feltrise.Engine;
+using Feltrise.Engine.Device;
+using Feltrise.Engine.Scenes;
+using Feltrise.Engine.Settings;
+using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Input;
+using Feltrise.Engine.Ui.Widgets;
+using Feltrise.Game;
+using Feltrise.Game.Services;
+using Feltrise.Screens.Competitions;
+using Feltrise.Screens.Competitions.Results;
+using Feltrise.Screens.Competitions.Rooms;
+using Feltrise.Server.Hosting;
+using Feltrise.Shell;
+using Feltrise.Shell.Controllers;
+using Feltrise.Shell.Hub;
+using Feltrise.Shell.Scenes;
+using Microsoft.Extensions.Time.Testing;
+using Quillon.Http;
+using Quillon.Utilities;
+
+namespace Feltrise.Journeys.Matches;
+
+/// <summary>
+/// A guest plays a room match against the real server on loopback with a real SQLite file: Play on the room's card,
+/// matchmaking with the other player, the match scene, the result, and back in the lobby with the prize in the
+/// balance. The other player's device is its calls alone; the match in between is stood in for by the result it
+/// raises. The clock stands still while replies cross the loopback and moves only where the journey says.
+/// </summary>
+public sealed class RoomMatchJourney : IDisposable
+{
+    private const int CornerClub = 201;
+    private const int StartingTokens = 1000;
+    private const int Fee = 10;
+    private const int Prize = 18;
+
+    private readonly string root = Directory.CreateTempSubdirectory("feltrise-room-match-").FullName;
+    private readonly FakeTimeProvider time = new(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
+    private readonly SynchronizationContext? previous = SynchronizationContext.Current;
+    private readonly LocalServer server;
+    private readonly RivalDevice ben;
+
+    public RoomMatchJourney()
+    {
+        DataFolder.Use("journey", Path.Combine(root, "profile"));
+        SceneManager.Reset();
+        Resources.Clear();
+        UiInput.Reset();
+        FrameLoop.Install(time);
+        UiRoot.Resize(1280, 720, 1);
+        Screen.Report(1280, 720, 96, new SkiaSharp.SKRectI(0, 0, 1280, 720));
+        server = Task.Run(() => LocalServer.Start(new ServerOptions { Port = 0, DataFolder = Path.Combine(root, "server"), Time = time }, _ => { }))
+            .GetAwaiter().GetResult();
+        GameResources.Load();
+        ServiceAddresses.UsePort(server.Address.Port);
+        // The request limit counts on the test clock, which the journey moves by whole seconds.
+        GlobalApiConfig.Default.Timeout = 0;
+        Engine.Localisation.Texts.SetLanguage("en");
+        ThemeSheets.EnsureInstalled();
+        HostedClients.Install();
+        HubSections.Install(HubRecords.Main);
+        MatchScreens.Install();
+        var scenes = GlobalGameConfig.Instance;
+        SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => scene.Add(SceneCover.Template()));
+        SceneManager.Register(scenes.Versus.BuildIndex, "Versus", scene => scene.Add(SceneCover.Template()));
+        SceneManager.LoadScene(scenes.UI.BuildIndex);
+        Frame();
+        ben = new RivalDevice(server.Address);
+    }
+
+    public void Dispose()
+    {
+        ben.Dispose();
+        Shell.Views.ViewManager.Dispose();
+        SceneManager.Reset();
+        SynchronizationContext.SetSynchronizationContext(previous);
+        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void A_guest_plays_the_corner_club_and_comes_back_to_the_lobby_with_the_prize_paid_once()
+    {
+        var benId = Await(ben.SignInAsGuest());
+        Await(AuthController.SignInAnonymously());
+        Await(SystemDataController.ContinueWithFetchGameData(CancellationToken.None));
+        var user = (IUser)Session.Instance[Constants.Keywords.User]!;
+        Assert.Equal(StartingTokens, user.TokenBalance);
+        Session.Instance[Constants.Keywords.Ads] = null;
+        Show(HubRecords.Main.PresentAsync(user));
+        Assert.True(Sees(StartingTokens.ToString("0.00")));
+
+        // Ben is already waiting in the room; Ana taps Play on its card and the two are matched.
+        Assert.Equal(11, (int?)Await(Task.Run(() => ben.WantsPlay(CornerClub, 1)))["errorCode"]);
+        Tap(PlayButtonOf("Corner Club"));
+        Until(() => Session.Instance[Constants.Keywords.Game] is IOnlineGame);
+        var game = (IOnlineGame)Session.Instance[Constants.Keywords.Game]!;
+        Run(0.3);
+        Assert.True(Sees("Finding a rival"));
+        Assert.True(Sees("VS"));
+        var benGame = Await(Task.Run(() => ben.WantsPlay(CornerClub, 2)));
+        Assert.Equal(game.Id, (int?)benGame["data"]?["id"]);
+        // Both devices keep the host first.
+        var host = game.NetworkRoom!.Host ? user.Player!.Id : benId;
+        Assert.Equal(host, game.Players![0].Id);
+        Run(2.3);
+        Assert.Equal("Versus", SceneManager.ActiveScene.Name);
+
+        // The match: Ana wins, and both devices report it. Ben's report waits on the server for Ana's.
+        var benReport = Task.Run(() => ben.SendScore(game.Id, game.Name!, (user.Player!.Id, 1), (benId, 0)));
+        var result = new MatchResultModel
+        {
+            Id = game.Id,
+            Name = game.Name,
+            GameType = GameType.vs,
+            ResultType = ResultType.ok,
+            Scores = new Dictionary<int, float> { [user.Player!.Id] = 1, [benId] = 0 },
+            Details = ["Ana potted the eight ball"],
+        };
+        MatchRecords.MatchResult.Invoke(result);
+        var screen = (ResultView)MatchRecords.Result.View!;
+        Until(() => screen.Verdict is not null);
+        Assert.Equal(MatchStateType.winner, screen.Verdict!.State);
+        Assert.Equal($"<sprite=1> {Prize:0.00}", screen.Reward);
+        Assert.Equal("loser", (string?)Await(benReport)["data"]?["state"]);
+
+        // Fifteen seconds later the lobby is back, where start-up would fetch the data anew.
+        Run(16);
+        Assert.Equal("Interface", SceneManager.ActiveScene.Name);
+        Await(SystemDataController.RefreshGameData(CancellationToken.None));
+        Show(HubRecords.Main.PresentAsync(user));
+        var paid = StartingTokens - Fee + Prize;
+        Assert.Equal(paid, user.TokenBalance);
+        Assert.True(Sees(paid.ToString("0.00")));
+
+        // The same result posted again, as after a reply lost on the way: the same verdict, and no second prize.
+        var again = Await(LobbyController.RoomSendScore(result, CancellationToken.None)).EnsureSuccess();
+        Assert.Equal("winner", (string)again.Data!["state"]!);
+        Await(SystemDataController.RefreshGameData(CancellationToken.None));
+        Assert.Equal(paid, user.TokenBalance);
+    }
+
+    private static Button PlayButtonOf(string room)
+    {
+        UiRoot.Layout();
+        var entry = UiRoot.Roots().SelectMany(r => r.SelfAndDescendants()).SelectMany(e => e.Components.OfType<RoomView>())
+            .First(view => view.Room?.Name == room);
+        return entry.SceneObject.SelfAndDescendants().OfType<Shell.Widgets.PrimaryButton>().Single();
+    }
+
+    private void Tap(Element target)
+    {
+        UiRoot.Layout();
+        var point = new Vector2(target.Bounds.MidX, target.Bounds.MidY);
+        UiInput.PointerMove(point);
+        UiInput.PointerDown(point);
+        UiInput.PointerUp(point);
+        Frame();
+    }
+
+    private static bool Sees(string text)
+    {
+        UiRoot.Layout();
+        return UiRoot.Roots().SelectMany(r => r.SelfAndDescendants()).OfType<Label>()
+            .Any(label => label.ActiveInHierarchy && label.EffectiveAlpha > 0.05f && label.Text.Contains(text, StringComparison.Ordinal));
+    }
+
+    private void Frame(double seconds = 1 / 60.0)
+    {
+        time.Advance(TimeSpan.FromSeconds(seconds));
+        FrameLoop.Tick();
+    }
+
+    /// <summary>Lets test time pass, frame by frame.</summary>
+    private void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 1 / 60.0)
+            Frame();
+    }
+
+    /// <summary>Runs frames with the clock at rest until the condition holds; ten real seconds at most.</summary>
+    private void Until(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Frame(0);
+            Thread.Yield();
+        }
+        Assert.True(condition(), "nothing came of it");
+    }
+
+    /// <summary>A screen's entry: its fades take a moment of test time.</summary>
+    private void Show(Task entry)
+    {
+        Run(1);
+        Await(entry);
+    }
+
+    private T Await<T>(Task<T> task)
+    {
+        Until(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
+    private void Await(Task task)
+    {
+        Until(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+}
