@@ -78,8 +78,9 @@ public sealed partial class RoomRegistry
         }
     }
 
+    /// <summary>What the creator asked for, within the limit, and never too few for the match's players.</summary>
     private int MaxMembers(EnterRequest request, RoomRoster? roster) =>
-        Math.Clamp(request.MaxMembers <= 0 ? limits.MaxMembers : request.MaxMembers, Math.Max(1, roster?.Players.Count ?? 1), limits.MaxMembers);
+        Math.Max(roster?.Players.Count ?? 1, Math.Min(request.MaxMembers <= 0 ? limits.MaxMembers : request.MaxMembers, limits.MaxMembers));
 
     private TimeSpan EmptyRoomTtl(EnterRequest request) =>
         TimeSpan.FromMilliseconds(Math.Clamp((double)request.EmptyRoomTtlMs, 0, limits.MaxEmptyRoomTtl.TotalMilliseconds));

@@ -66,7 +66,7 @@ public sealed partial class RoomRegistry : IDisposable
         lock (gate)
         {
             if (!Accept(peer))
-                return null;
+                return new Refusal(Refusal.NotReady, "This connection is closing.");
             if (peer.AppVersion is not null)
                 return new Refusal(Refusal.BadRequest, "This connection has already said hello.");
             if (request is null || string.IsNullOrWhiteSpace(request.AppVersion) || request.AppVersion.Length > limits.MaxAppVersionLength)
