@@ -16,9 +16,6 @@ public sealed class Curve
         this.keys = keys;
     }
 
-    /// <summary>The curve y = x from 0 to 1.</summary>
-    public static Curve Linear { get; } = new((0, 0), (1, 1));
-
     public float Evaluate(float x)
     {
         if (float.IsNaN(x) || x <= keys[0].X)

@@ -7,6 +7,7 @@ using Feltrise.Server.Hosting;
 using Feltrise.Server.Lobby;
 using Feltrise.Server.Pages;
 using Feltrise.Server.Push;
+using Feltrise.Server.RoomService;
 using Feltrise.Server.SystemData;
 
 namespace Feltrise.Server;
@@ -18,6 +19,7 @@ public static class Program
     {
         app.MapAuth();
         app.MapPush();
+        app.MapRooms();
         app.MapAttribution();
         app.MapIcons();
         app.MapPages();

@@ -1,6 +1,7 @@
 using Feltrise.Services.Attribution;
 using Feltrise.Services.Google;
 using Feltrise.Services.Push;
+using Feltrise.Services.Rooms;
 using Feltrise.Services.SignIn;
 
 namespace Feltrise.Services;
@@ -15,11 +16,13 @@ public static class HostedServices
     private static IGoogleSignIn? google;
     private static IPushMessaging? push;
     private static IInstallAttribution? attribution;
+    private static IRoomService? rooms;
 
     public static IAuthService Auth { get => auth ?? throw Missing("sign-in"); set => auth = value; }
     public static IGoogleSignIn Google { get => google ?? throw Missing("Google sign-in"); set => google = value; }
     public static IPushMessaging Push { get => push ?? throw Missing("push-messaging"); set => push = value; }
     public static IInstallAttribution Attribution { get => attribution ?? throw Missing("attribution"); set => attribution = value; }
+    public static IRoomService Rooms { get => rooms ?? throw Missing("room"); set => rooms = value; }
 
     /// <summary>
     /// Completes once the services can be asked: at once, or, when this process starts the local server beside its

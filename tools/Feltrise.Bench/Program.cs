@@ -10,6 +10,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["server"] = ServerBench.Run,
         ["audio"] = AudioBench.Run,
+        ["rooms"] = RoomsBench.Run,
     };
 
     public static int Main(string[] args)

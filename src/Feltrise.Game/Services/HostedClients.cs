@@ -4,6 +4,7 @@ using Feltrise.Services;
 using Feltrise.Services.Attribution;
 using Feltrise.Services.Google;
 using Feltrise.Services.Push;
+using Feltrise.Services.Rooms;
 using Feltrise.Services.SignIn;
 
 namespace Feltrise.Game.Services;
@@ -15,6 +16,7 @@ public static class HostedClients
     public const string InstallIdFile = "install-id";
 
     private static PushClient? push;
+    private static RoomClient? rooms;
 
     public static void Install()
     {
@@ -32,5 +34,7 @@ public static class HostedClients
         push?.DisposeAsync().AsTask().Forget("closing the push connection");
         HostedServices.Push = push = new PushClient(address);
         HostedServices.Attribution = new AttributionClient(address, DataFolder.PathOf(InstallIdFile));
+        rooms?.DisposeAsync().AsTask().Forget("closing the room connection");
+        HostedServices.Rooms = rooms = new RoomClient(address);
     }
 }

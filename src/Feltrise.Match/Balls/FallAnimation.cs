@@ -15,9 +15,6 @@ public sealed class FallAnimation
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Ran to its end (a stopped one did not).</summary>
-    public bool IsComplete { get; private set; }
-
     public float Duration => sinkSeconds + returnSeconds;
 
     public void Start(Vector2 start, Vector2 target, float sink, float roll, bool slide = true)
@@ -29,7 +26,6 @@ public sealed class FallAnimation
         slides = slide;
         elapsed = 0;
         IsPlaying = true;
-        IsComplete = false;
     }
 
     public void Stop() => IsPlaying = false;
@@ -56,9 +52,6 @@ public sealed class FallAnimation
             ball.Place(Vector2.Lerp(hole, Vector2.Zero, t));
         }
         if (elapsed >= Duration)
-        {
             IsPlaying = false;
-            IsComplete = true;
-        }
     }
 }

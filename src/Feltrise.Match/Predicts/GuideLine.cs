@@ -17,9 +17,6 @@ public sealed class GuideLine
 
     public float Length => Vector2.Distance(Start, End);
 
-    /// <summary>How far the dashes have scrolled along the line, in its own lengths.</summary>
+    /// <summary>How far the dashes have scrolled along the line, in world units.</summary>
     public float TextureOffset { get; set; }
-
-    /// <summary>Dashes keep their size: the texture repeats once per unit of length.</summary>
-    public float TextureScale => Length;
 }

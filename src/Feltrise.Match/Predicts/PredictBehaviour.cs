@@ -22,7 +22,7 @@ public abstract class PredictBehaviour : Component
     /// </summary>
     public float _OffsetRadius;
 
-    /// <summary>How fast the dashes scroll along the lines, in line lengths per second.</summary>
+    /// <summary>How fast the dashes scroll along the lines, in world units per second.</summary>
     public float _OffsetVelocity = 0.6f;
 
     public readonly GuideLine _FirstLineRenderer = new();

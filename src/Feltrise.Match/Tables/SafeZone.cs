@@ -27,8 +27,6 @@ public sealed class SafeZone
         }
     }
 
-    public IReadOnlyList<EdgeCollider> Lines => lines;
-
     public bool IsOn => lines.Count > 0 && lines[0].Enabled;
 
     public void Pulse() => requested = true;

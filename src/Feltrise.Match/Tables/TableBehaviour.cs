@@ -11,7 +11,7 @@ namespace Feltrise.Match.Tables;
 /// cue ball, 1 to 7 the solids, 8 the eight, 9 to 15 the stripes) and its six pockets. It steps the world at every
 /// physics step, reports cushion contacts, and answers whether the balls have stopped and the pockets are done.
 /// </summary>
-public abstract partial class TableBehaviour : Component
+public abstract class TableBehaviour : Component
 {
     public bool _SecureRailDistance = true;
     public readonly SafeZone _SafeZone;
@@ -41,9 +41,6 @@ public abstract partial class TableBehaviour : Component
     public TableGeometry Geometry { get; }
     public PhysicsWorld World { get; }
     public EdgeCollider Cushion { get; }
-
-    /// <summary>Raised after each physics step of the table, once its balls have moved.</summary>
-    public event Action? Stepped;
 
     public IReadOnlyList<BallBehaviour> GetBalls() => _Balls;
 
@@ -138,7 +135,6 @@ public abstract partial class TableBehaviour : Component
         }
         if (moved)
             Engine.Redraw.Request();
-        Stepped?.Invoke();
     }
 
     private void OnCushionContact(Contact contact)

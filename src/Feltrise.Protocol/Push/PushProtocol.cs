@@ -12,6 +12,12 @@ public static class PushPaths
     public const string Hub = "/push/hub";
 
     public const string MessageMethod = "message";
+
+    /// <summary>
+    /// () answers once the server has the device listening: a connection is up before the server has joined it to
+    /// its token, and a message sent in between would be lost.
+    /// </summary>
+    public const string ListeningMethod = "Listening";
 }
 
 public sealed record PushRegistration([property: JsonPropertyName("push_token")] string PushToken);

@@ -6,6 +6,7 @@ using Feltrise.Server.Mail;
 using Feltrise.Server.Matches;
 using Feltrise.Server.Players;
 using Feltrise.Server.Push;
+using Feltrise.Server.RoomService;
 using Feltrise.Server.SystemData;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.EntityFrameworkCore;
@@ -59,6 +60,7 @@ public static class ServerApp
             services.AddSingleton(type);
         services.AddHostedService(provider => provider.GetRequiredService<Sweeper>());
         services.AddSignalR().AddMessagePackProtocol();
+        services.AddRooms(options);
         return builder.Build();
     }
 

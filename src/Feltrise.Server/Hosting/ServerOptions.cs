@@ -52,4 +52,6 @@ public sealed record ServerOptions
 
     /// <summary>How often lapses, lone reports and refunds are looked for.</summary>
     public TimeSpan SweepInterval { get; init; } = TimeSpan.FromSeconds(1);
+
+    public RoomService.RoomLimits Rooms { get; init; } = new();
 }

@@ -21,4 +21,10 @@ public sealed class PushHub : Hub
         await Groups.AddToGroupAsync(Context.ConnectionId, Group(token));
         await base.OnConnectedAsync();
     }
+
+    /// <summary>Calls are taken only after <see cref="OnConnectedAsync"/>, so the answer means the device is listening.</summary>
+    [HubMethodName(Protocol.Push.PushPaths.ListeningMethod)]
+    public void Listening()
+    {
+    }
 }

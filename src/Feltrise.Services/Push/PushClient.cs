@@ -85,16 +85,27 @@ public sealed class PushClient : IPushMessaging, IAsyncDisposable
             try
             {
                 await hub.StartAsync(stopping.Token).ConfigureAwait(false);
-                listening.TrySetResult();
-                return;
             }
             catch (Exception) when (!stopping.IsCancellationRequested)
             {
                 await Task.Delay(KeepTrying.Delay(attempt), stopping.Token).IgnoreCancellation().ConfigureAwait(false);
+                continue;
             }
             catch (Exception)
             {
                 // Stopping: the failure is the disposal's own.
+                return;
+            }
+            try
+            {
+                // Up is not yet listening: the server joins the connection to its token just after.
+                await hub.InvokeAsync(PushPaths.ListeningMethod, stopping.Token).ConfigureAwait(false);
+                listening.TrySetResult();
+                return;
+            }
+            catch (Exception)
+            {
+                // The connection went again at once: the hub's own reconnection takes over.
                 return;
             }
         }
