@@ -3,6 +3,7 @@ using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
 using Feltrise.Game.Boot;
 using Feltrise.Game.Services;
+using Feltrise.Screens.Account;
 using Feltrise.Screens.Competitions;
 using Feltrise.Shell;
 using Feltrise.Shell.Audio;
@@ -38,7 +39,9 @@ public static class GameApp
         HostedClients.Install();
         HubSections.Install(HubRecords.Main);
         MatchScreens.Install();
+        AccountRecords.Install(HubRecords.Menu);
         SceneManager.Register(GameScenes.Interface, "Interface", scene => scene.Add(BootScreen.Template()));
+        ScoreScenes.Register();
         SceneManager.LoadScene(GameScenes.Interface);
     }
 }

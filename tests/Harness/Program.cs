@@ -7,7 +7,7 @@ namespace Feltrise.Harness;
 /// <summary>
 /// Drives a windowless device by hand, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
-/// size WxH | texts | save PATH | quit
+/// size WxH | texts | save PATH | shoot | quit. "shoot" lets the scripted shooter play one shot of the match on screen.
 /// </summary>
 public static class Program
 {
@@ -59,6 +59,10 @@ public static class Program
                     Console.WriteLine(text);
                 break;
             case "save": device.Save(rest); break;
+            case "shoot":
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !shooter.PlayShot())
+                    throw new InvalidOperationException("no shot can be played now");
+                break;
             default: throw new ArgumentException($"unknown command \"{verb}\"");
         }
         Console.WriteLine("ok");

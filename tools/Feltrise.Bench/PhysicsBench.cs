@@ -23,6 +23,7 @@ public static class PhysicsBench
             best = Math.Min(best, StepMilliseconds());
         Program.Print("physics.step_ms_16_balls", best);
         Program.Print("physics.break_to_rest_s", BreakToRest());
+        TableBench.Run();
     }
 
     /// <summary>Sixteen balls at 100 units a second in random directions, with no loss, so they never stop.</summary>

@@ -33,11 +33,29 @@ public sealed class Body
             type = value;
             if (value == BodyType.Kinematic)
                 pendingForce = Vector2d.Zero;
+            else
+                MarkPlaced();
         }
     }
 
     /// <summary>Sets the position directly, with no sweep and no impact.</summary>
-    public Vector2 Position { get => position.ToVector2(); set => position = value; }
+    public Vector2 Position
+    {
+        get => position.ToVector2();
+        set
+        {
+            position = value;
+            MarkPlaced();
+        }
+    }
+
+    /// <summary>
+    /// Put somewhere (or switched on) since the last step, so it may overlap an edge. A body that only moves by the
+    /// step never does: its sweep stops it at touching.
+    /// </summary>
+    internal bool Placed { get; set; } = true;
+
+    internal void MarkPlaced() => Placed = true;
 
     /// <summary>Where the body was when the last step began: drawing interpolates from here to <see cref="Position"/>.</summary>
     public Vector2 PreviousPosition => previousPosition.ToVector2();
@@ -109,6 +127,7 @@ public sealed class Body
             var slowed = Drag.Slow(speed, Deceleration, Damping, step);
             velocity = slowed <= RestSpeed ? Vector2d.Zero : velocity * (slowed / speed);
         }
-        AngularVelocity *= (float)Math.Exp(-AngularDamping * step);
+        if (AngularVelocity != 0)
+            AngularVelocity *= (float)Math.Exp(-AngularDamping * step);
     }
 }

@@ -14,4 +14,6 @@ public sealed class CircleCollider : Collider
     public float Radius { get; }
 
     internal Vector2d Center => Body.position;
+
+    private protected override void OnSwitchedOn() => Body.MarkPlaced();
 }

@@ -9,8 +9,24 @@ public abstract class Collider
     private float restitution = 1;
     private int layer;
 
+    private bool enabled = true;
+
     /// <summary>A switched-off collider takes part in no impact, trigger or query.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            if (value)
+                OnSwitchedOn();
+        }
+    }
+
+    /// <summary>Something switched on may now overlap a circle: the next step eases it out.</summary>
+    private protected abstract void OnSwitchedOn();
 
     /// <summary>0 to 31; queries pick layers by a mask of <c>1 &lt;&lt; layer</c> bits.</summary>
     public int Layer

@@ -10,6 +10,10 @@ public sealed class EdgeCollider : Collider
 {
     internal readonly Vector2d[] points;
 
+    private readonly SegmentGrid grid;
+    private readonly int[] cornerStamps;
+    private int cornerStamp;
+
     /// <param name="points">At least two points.</param>
     /// <param name="loop">Also joins the last point back to the first.</param>
     public EdgeCollider(IReadOnlyList<Vector2> points, bool loop = false)
@@ -19,9 +23,16 @@ public sealed class EdgeCollider : Collider
         this.points = [.. points.Select(p => (Vector2d)p)];
         Points = [.. points];
         Loop = loop && points.Count > 2;
+        grid = new SegmentGrid(SegmentCount, Segment);
+        cornerStamps = new int[this.points.Length];
     }
 
+    private static bool Inside(Vector2d p, Vector2d low, Vector2d high) =>
+        p.X >= low.X && p.X <= high.X && p.Y >= low.Y && p.Y <= high.Y;
+
     public IReadOnlyList<Vector2> Points { get; }
+
+    private protected override void OnSwitchedOn() => World?.MarkEdgesChanged();
 
     /// <summary>Whether the last point joins back to the first (never for a single segment).</summary>
     public bool Loop { get; }
@@ -52,37 +63,72 @@ public sealed class EdgeCollider : Collider
     /// </summary>
     internal double? Sweep(Vector2d center, Vector2d velocity, double radius, double maxTime, out Vector2d normal, out Vector2d point)
     {
-        double? best = null;
-        normal = point = Vector2d.Zero;
-        for (var i = 0; i < SegmentCount; i++)
+        var hit = new SweepHit(null, Vector2d.Zero, Vector2d.Zero);
+        if (!double.IsFinite(maxTime))
         {
-            var (a, b) = Segment(i);
-            if (Physics.Sweep.ToSegment(center, velocity, radius, a, b, best ?? maxTime, out var n) is { } time && time < (best ?? double.PositiveInfinity))
-            {
-                best = time;
-                normal = n;
-                point = center + velocity * time - n * radius;
-            }
+            // An unbounded sweep (a query) may reach any part of the chain.
+            for (var i = 0; i < SegmentCount; i++)
+                TrySegment(i, center, velocity, radius, maxTime, ref hit);
+            for (var i = 0; i < points.Length; i++)
+                TryCorner(i, center, velocity, radius, maxTime, ref hit);
         }
-        for (var i = 0; i < points.Length; i++)
+        else
         {
-            if (Physics.Sweep.ToPoint(center - points[i], velocity, radius, best ?? maxTime) is not { } time || time >= (best ?? double.PositiveInfinity))
-                continue;
-            var at = center + velocity * time;
-            if (!CornerFaces(i, at))
-                continue;
-            best = time;
-            normal = (at - points[i]).Normalized(-velocity.Normalized(Vector2d.Zero));
-            point = points[i];
+            // Only the segments near the box the circle sweeps through in the time allowed, and their ends.
+            var end = center + velocity * maxTime;
+            var low = new Vector2d(Math.Min(center.X, end.X) - radius, Math.Min(center.Y, end.Y) - radius);
+            var high = new Vector2d(Math.Max(center.X, end.X) + radius, Math.Max(center.Y, end.Y) + radius);
+            var near = grid.Near(low.X, low.Y, high.X, high.Y);
+            foreach (var i in near)
+                TrySegment(i, center, velocity, radius, maxTime, ref hit);
+            NextCornerStamp();
+            foreach (var i in near)
+                foreach (var corner in (ReadOnlySpan<int>)[i, (i + 1) % points.Length])
+                    if (cornerStamps[corner] != cornerStamp && Inside(points[corner], low, high))
+                    {
+                        cornerStamps[corner] = cornerStamp;
+                        TryCorner(corner, center, velocity, radius, maxTime, ref hit);
+                    }
         }
-        return best;
+        normal = hit.Normal;
+        point = hit.Point;
+        return hit.Time;
+    }
+
+    private record struct SweepHit(double? Time, Vector2d Normal, Vector2d Point);
+
+    private void TrySegment(int i, Vector2d center, Vector2d velocity, double radius, double maxTime, ref SweepHit hit)
+    {
+        var (a, b) = Segment(i);
+        if (Physics.Sweep.ToSegment(center, velocity, radius, a, b, hit.Time ?? maxTime, out var n) is { } time
+            && time < (hit.Time ?? double.PositiveInfinity))
+            hit = new SweepHit(time, n, center + velocity * time - n * radius);
+    }
+
+    private void TryCorner(int i, Vector2d center, Vector2d velocity, double radius, double maxTime, ref SweepHit hit)
+    {
+        if (Physics.Sweep.ToPoint(center - points[i], velocity, radius, hit.Time ?? maxTime) is not { } time
+            || time >= (hit.Time ?? double.PositiveInfinity))
+            return;
+        var at = center + velocity * time;
+        if (CornerFaces(i, at))
+            hit = new SweepHit(time, (at - points[i]).Normalized(-velocity.Normalized(Vector2d.Zero)), points[i]);
+    }
+
+    private void NextCornerStamp()
+    {
+        if (++cornerStamp == int.MaxValue)
+        {
+            Array.Clear(cornerStamps);
+            cornerStamp = 1;
+        }
     }
 
     /// <summary>The deepest overlap of a circle with one of the chain's segments: how deep, and the way out.</summary>
     internal (double Depth, Vector2d Normal) Overlap(Vector2d center, double radius)
     {
         var deepest = (Depth: 0.0, Normal: Vector2d.Zero);
-        for (var i = 0; i < SegmentCount; i++)
+        foreach (var i in grid.Near(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius))
         {
             var (a, b) = Segment(i);
             var offset = center - Physics.Sweep.Closest(center, a, b);

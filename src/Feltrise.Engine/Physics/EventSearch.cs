@@ -21,6 +21,7 @@ internal static class EventSearch
             }
         }
         Vector2d VelocityOf(int index) => frozen?[index] == true ? Vector2d.Zero : bodies[index].velocity;
+        bool IsStill(int index) => frozen?[index] == true || (bodies[index].velocity.X == 0 && bodies[index].velocity.Y == 0);
 
         if (frozen is null)
             foreach (var trigger in triggers)
@@ -30,7 +31,8 @@ internal static class EventSearch
                 for (var i = 0; i < bodies.Length; i++)
                 {
                     var collider = bodies[i].Collider;
-                    if (!collider.IsLive || trigger.Contains(collider))
+                    // A still body over a trigger entered it when the last step settled; one beside it never will.
+                    if (!collider.IsLive || IsStill(i) || trigger.Contains(collider))
                         continue;
                     var reach = (double)trigger.Radius + collider.Radius;
                     if (Sweep.IntoReach(collider.Center - (Vector2d)trigger.Center, bodies[i].velocity, reach, limit) is { } time)
@@ -46,7 +48,7 @@ internal static class EventSearch
             for (var j = i + 1; j < bodies.Length; j++)
             {
                 var b = bodies[j];
-                if (!b.Collider.IsLive || (a.Type == BodyType.Kinematic && b.Type == BodyType.Kinematic))
+                if (!b.Collider.IsLive || (a.Type == BodyType.Kinematic && b.Type == BodyType.Kinematic) || (IsStill(i) && IsStill(j)))
                     continue;
                 var reach = (double)a.Collider.Radius + b.Collider.Radius;
                 if (Sweep.ToPoint(a.position - b.position, VelocityOf(i) - VelocityOf(j), reach, limit) is { } time)
@@ -57,7 +59,8 @@ internal static class EventSearch
         for (var i = 0; i < bodies.Length; i++)
         {
             var body = bodies[i];
-            if (body.Type != BodyType.Dynamic || !body.Collider.IsLive)
+            // A body standing still cannot run into a static edge.
+            if (body.Type != BodyType.Dynamic || !body.Collider.IsLive || IsStill(i))
                 continue;
             foreach (var edge in edges)
                 if (edge.IsLive && edge.Sweep(body.position, VelocityOf(i), body.Collider.Radius, limit, out var normal, out var point) is { } time)

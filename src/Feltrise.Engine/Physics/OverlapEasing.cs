@@ -9,9 +9,13 @@ internal static class OverlapEasing
 {
     private const int MaxEdgePasses = 4;
 
-    public static void Run(Body[] bodies, List<EdgeCollider> edges, double share)
+    /// <param name="allAgainstEdges">An edge appeared since the last step: check every circle, not only those put somewhere.</param>
+    /// <param name="shifts">Scratch space, kept by the caller between steps and grown here when too small.</param>
+    public static void Run(Body[] bodies, List<EdgeCollider> edges, double share, bool allAgainstEdges, ref Vector2d[] shifts)
     {
-        var shifts = new Vector2d[bodies.Length];
+        if (shifts.Length < bodies.Length)
+            shifts = new Vector2d[bodies.Length];
+        Array.Clear(shifts, 0, bodies.Length);
         for (var i = 0; i < bodies.Length; i++)
             for (var j = i + 1; j < bodies.Length; j++)
                 Separate(bodies, i, j, share, shifts);
@@ -19,10 +23,14 @@ internal static class OverlapEasing
             if (shifts[i] != Vector2d.Zero)
                 Slide(bodies[i], shifts[i], edges);
         foreach (var body in bodies)
-            if (body.Type == BodyType.Dynamic && body.Collider.IsLive)
+        {
+            // Only a circle put somewhere, or a new edge, can leave a circle inside an edge: the step's sweeps never do.
+            if (body.Type == BodyType.Dynamic && body.Collider.IsLive && (allAgainstEdges || body.Placed))
                 foreach (var edge in edges)
                     if (edge.IsLive)
                         PushOut(body, edge);
+            body.Placed = false;
+        }
     }
 
     private static void Separate(Body[] bodies, int i, int j, double share, Vector2d[] shifts)

@@ -10,13 +10,15 @@ public sealed partial class PhysicsWorld
     public void Step(float seconds = Clock.PhysicsStep)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
-        var moving = bodies.ToArray();
+        // A snapshot of the bodies, kept between steps: handlers may add or remove bodies while the step runs.
+        var moving = Snapshot(bodies, ref movingBuffer);
         foreach (var body in moving)
         {
             body.previousPosition = body.position;
             body.Accelerate(seconds);
         }
-        Physics.OverlapEasing.Run(moving, edges, OverlapEasing);
+        Physics.OverlapEasing.Run(moving, edges, OverlapEasing, edgesChanged, ref shiftBuffer);
+        edgesChanged = false;
 
         var impacts = 0;
         var remaining = (double)seconds;
@@ -44,11 +46,20 @@ public sealed partial class PhysicsWorld
 
         foreach (var body in moving)
             body.Rotation += body.AngularVelocity * seconds;
-        foreach (var trigger in triggers.ToArray())
+        foreach (var trigger in Snapshot(triggers, ref triggerBuffer))
             trigger.Settle(bodies);
         contacts.Prune(ContactOffset);
         ImpactsLastStep = impacts;
         StepCount++;
+    }
+
+    /// <summary>The list's items in an array of exactly their number, reused while the number stays the same.</summary>
+    private static T[] Snapshot<T>(List<T> items, ref T[] buffer)
+    {
+        if (buffer.Length != items.Count)
+            buffer = new T[items.Count];
+        items.CopyTo(buffer);
+        return buffer;
     }
 
     private void Advance(Body[] moving, double time, bool[]? frozen = null)
@@ -68,7 +79,10 @@ public sealed partial class PhysicsWorld
     private void FinishCutShort(Body[] moving, double remaining)
     {
         CutShortLastStep = true;
-        var frozen = new bool[moving.Length];
+        if (frozenBuffer.Length != moving.Length)
+            frozenBuffer = new bool[moving.Length];
+        var frozen = frozenBuffer;
+        Array.Clear(frozen);
         while (EventSearch.Earliest(moving, edges, triggers, remaining, frozen) is { } blocked)
         {
             var index = Array.IndexOf(moving, blocked.A);

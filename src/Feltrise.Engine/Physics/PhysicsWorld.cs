@@ -14,7 +14,16 @@ public sealed partial class PhysicsWorld
     private readonly List<EdgeCollider> edges = [];
     private readonly List<TriggerCircle> triggers = [];
     private readonly ContactPairs contacts = new();
+    private Body[] movingBuffer = [];
+    private TriggerCircle[] triggerBuffer = [];
+    private Vector2d[] shiftBuffer = [];
+    private bool[] frozenBuffer = [];
     private int nextId;
+
+    /// <summary>An edge was added or switched on since the last step: every circle is checked against the edges.</summary>
+    private bool edgesChanged;
+
+    internal void MarkEdgesChanged() => edgesChanged = true;
 
     /// <summary>Impacts resolved in one step at most; the rest of a step that would need more is cut short.</summary>
     public int MaxImpactsPerStep { get; init; } = 64;
@@ -46,6 +55,7 @@ public sealed partial class PhysicsWorld
         body.Collider.World = this;
         body.Collider.Id = nextId++;
         body.previousPosition = body.position;
+        body.MarkPlaced();
         bodies.Add(body);
         return body;
     }
@@ -57,6 +67,7 @@ public sealed partial class PhysicsWorld
         edge.World = this;
         edge.Id = nextId++;
         edges.Add(edge);
+        edgesChanged = true;
         return edge;
     }
 

@@ -19,7 +19,8 @@ internal static class Sweep
     public static double? ToPoint(Vector2d offset, Vector2d velocity, double reach, double maxTime)
     {
         var b = offset.Dot(velocity);
-        if (b >= -MinClosingSpeed * offset.Length)
+        // Not closing in at all needs no square root to tell.
+        if (b >= 0 || b >= -MinClosingSpeed * offset.Length)
             return null;
         var c = offset.LengthSquared - reach * reach;
         if (c <= 0)

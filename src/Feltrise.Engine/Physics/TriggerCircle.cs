@@ -9,7 +9,8 @@ namespace Feltrise.Engine.Physics;
 /// </summary>
 public sealed class TriggerCircle
 {
-    private readonly List<CircleCollider> inside = [];
+    private readonly List<CircleCollider> inside = new(16);
+    private readonly List<CircleCollider> leaving = new(16);
     private bool enabled = true;
 
     public TriggerCircle(Vector2 center, float radius)
@@ -54,11 +55,17 @@ public sealed class TriggerCircle
     /// <summary>At the end of a step: whatever no longer overlaps leaves, whatever overlaps without having entered enters.</summary>
     internal void Settle(IReadOnlyList<Body> bodies)
     {
-        foreach (var collider in inside.Where(c => !IsLive || !c.IsLive || !Overlaps(c)).ToArray())
+        // Who leaves is settled before any exit handler runs; the list is kept to spare the step an allocation.
+        leaving.Clear();
+        foreach (var collider in inside)
+            if (!IsLive || !collider.IsLive || !Overlaps(collider))
+                leaving.Add(collider);
+        foreach (var collider in leaving)
         {
             inside.Remove(collider);
             Raise(Exited, collider);
         }
+        leaving.Clear();
         if (!IsLive)
             return;
         foreach (var body in bodies)

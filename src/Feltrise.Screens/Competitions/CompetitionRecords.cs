@@ -27,6 +27,11 @@ public static class CompetitionRecords
 
     public static StandardViewController Leagues { get; } = Section("Leagues", LeaguesView.Template);
 
+    private static MatchDetailsViewController? matchDetails;
+
+    /// <summary>The details of one past game, opened from a game-history row; the match screens' own unless a test sets one.</summary>
+    public static MatchDetailsViewController MatchDetails { get => matchDetails ?? MatchScreens.MatchDetails; set => matchDetails = value; }
+
     /// <summary>The access code of a private tournament.</summary>
     public static StringDialogViewController CodeDialog => ShellRecords.CodeDialog;
 

@@ -15,6 +15,9 @@ public sealed class SidebarRecords
     public StandardViewController Sidebar { get; } = new() { Name = "Sidebar" };
     public UserViewController Profile { get; init; } = new() { Name = "Profile" };
     public UserViewController Withdrawal { get; init; } = new() { Name = "Withdrawal" };
+    public StandardViewController EconomicHistory { get; init; } = new() { Name = "EconomicHistory" };
+    public StandardViewController GameHistory { get; init; } = new() { Name = "GameHistory" };
+    public StandardViewController Settings { get; init; } = new() { Name = "Settings" };
     public StringViewController Message { get; init; } = ShellRecords.Message;
 
     /// <summary>The maker's pages, shown inside the app.</summary>

@@ -31,6 +31,9 @@ public sealed partial class RequestRunner(CancellationToken lifetime, RequestPol
     public Dialog1ViewController NetError { get; init; } = ShellRecords.NetError;
     public StringViewController Message { get; init; } = ShellRecords.Message;
 
+    /// <summary>Off for a screen that shows its own loading state instead (a paged list's loading cell).</summary>
+    public bool ShowsBusyOverlay { get; init; } = true;
+
     /// <summary>
     /// Runs one user action's request. It never fails: every failure ends in what the player is shown. A retry
     /// starts the whole operation again, the busy overlay included. Several may run at once; the first to end takes
@@ -38,7 +41,7 @@ public sealed partial class RequestRunner(CancellationToken lifetime, RequestPol
     /// </summary>
     public async Task Run(Func<CancellationToken, Task> operation)
     {
-        if (!Loading.IsPresented)
+        if (ShowsBusyOverlay && !Loading.IsPresented)
             Loading.Present();
         try
         {
@@ -62,7 +65,8 @@ public sealed partial class RequestRunner(CancellationToken lifetime, RequestPol
         }
         finally
         {
-            Loading.Dismiss();
+            if (ShowsBusyOverlay)
+                Loading.Dismiss();
         }
     }
 

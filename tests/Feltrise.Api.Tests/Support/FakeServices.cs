@@ -62,8 +62,10 @@ public sealed class FakeAuthService : IAuthService
 
     public Task<AuthResult?> CreateUserWithEmailAndPasswordAsync(string email, string password) => Answer("register");
 
-    public Task<IReadOnlyList<string>> FetchProvidersForEmailAsync(string email) =>
-        Task.FromResult<IReadOnlyList<string>>([AuthProviders.Password]);
+    /// <summary>The identities that the account of any address has.</summary>
+    public IReadOnlyList<string> Providers { get; set; } = [AuthProviders.Password];
+
+    public Task<IReadOnlyList<string>> FetchProvidersForEmailAsync(string email) => Task.FromResult(Providers);
 
     public void SignOut()
     {

@@ -1,0 +1,32 @@
+using Feltrise.Engine.Scenes;
+using SkiaSharp;
+
+namespace Feltrise.Match.Balls;
+
+/// <summary>The soft blob shadow under a ball on the cloth, drawn under every ball.</summary>
+public sealed class BallShadow(BallBehaviour ball) : Renderer
+{
+    public const int Order = 10;
+
+    private readonly SKPaint paint = new() { IsAntialias = true };
+
+    public BallBehaviour Ball { get; } = ball;
+
+    protected override void OnCreated() => SortOrder = Order;
+
+    public override void Draw(SKCanvas canvas)
+    {
+        if (Ball.IsPocketed)
+            return;
+        var body = Ball._Rigidbody2D;
+        using var at = new ScreenSpace(canvas, Interpolate(body.PreviousPosition, body.Position));
+        var radius = body.Collider.Radius * at.Scale;
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, radius * 0.28f));
+        paint.MaskFilter = blur;
+        paint.Color = new SKColor(0, 12, 8, 110);
+        canvas.DrawOval(new SKPoint(at.Center.X + radius * 0.2f, at.Center.Y + radius * 0.32f), new SKSize(radius * 1.02f, radius * 0.92f), paint);
+        paint.MaskFilter = null;
+    }
+
+    protected override void OnDestroyed() => paint.Dispose();
+}

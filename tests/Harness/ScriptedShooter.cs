@@ -1,0 +1,127 @@
+using System.Numerics;
+using Feltrise.Engine.Scenes;
+using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Input;
+using Feltrise.Match.Controls;
+using Feltrise.Match.Tables;
+
+namespace Feltrise.Harness;
+
+/// <summary>
+/// Plays shots as a person would, through the real controls: it picks a shot, turns the cue by dragging round the
+/// cue ball, checks where the cue now points and drags again until it is on the line, then pulls the power bar
+/// and lets go. It reads the table only to choose its shot and to see where the cue points; it never moves a ball.
+/// </summary>
+public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Camera camera, PowerControl power, Action frame)
+{
+    // The aim is good enough once the cue points within this of the chosen line.
+    private const float AimTolerance = 0.02f * MathF.PI / 180;
+    private const int MaxAimDrags = 12;
+
+    public static ScriptedShooter For(MatchTable match, Action frame) =>
+        new(match.Table, match.Cue, match.Camera, match.Controls.Power, frame);
+
+    /// <summary>The shooter of the match in the active scene, or none when no table is there.</summary>
+    public static ScriptedShooter? InActiveScene(Action frame)
+    {
+        var roots = SceneManager.ActiveScene.Roots;
+        var found = roots.SelectMany(r => r.SelfAndDescendants());
+        var cue = found.SelectMany(o => o.GetComponents<CueBehaviour>()).FirstOrDefault();
+        var power = found.OfType<PowerControl>().FirstOrDefault();
+        return TableBehaviour.Instance is { IsDestroyed: false } table && cue is not null && power is not null && Camera.Main is { } camera
+            ? new ScriptedShooter(table, cue, camera, power, frame)
+            : null;
+    }
+
+    /// <summary>Whether the controls take a shot now: the cue is shown and the power bar is on.</summary>
+    public bool CanShoot => cue.IsShown && power.IsInteractable && !power.IsStroking;
+
+    /// <summary>Chooses a shot, aims and strikes; false when no shot could be taken.</summary>
+    public bool PlayShot()
+    {
+        if (!CanShoot)
+            return false;
+        var shot = ShotPicker.Pick(table);
+        if (!AimAlong(shot.Direction))
+            return false;
+        Strike(shot.Fill);
+        return true;
+    }
+
+    /// <summary>Turns the cue to <paramref name="direction"/> (world, unit) with drags of the coarse aim.</summary>
+    public bool AimAlong(Vector2 direction)
+    {
+        for (var i = 0; i < MaxAimDrags; i++)
+        {
+            var error = SignedAngle(cue.Forward, direction);
+            if (MathF.Abs(error) <= AimTolerance)
+                return true;
+            // The cue follows the finger at half the angle it sweeps round the ball.
+            SweepRoundCueBall(2 * error);
+        }
+        return MathF.Abs(SignedAngle(cue.Forward, direction)) <= AimTolerance * 10;
+    }
+
+    /// <summary>Pulls the power bar to <paramref name="fill"/> (0 to 1) and lets go.</summary>
+    public void Strike(float fill)
+    {
+        var bar = power;
+        UiRoot.Layout();
+        var box = bar.Bounds;
+        fill = Math.Clamp(fill, 0.02f, 1);
+        var (from, to) = bar.Vertical
+            ? (new Vector2(box.MidX, box.Top + 1), new Vector2(box.MidX, box.Top + box.Height * fill))
+            : (new Vector2(box.Left + 1, box.MidY), new Vector2(box.Left + box.Width * fill, box.MidY));
+        Drag(from, to, steps: 12);
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/> a frame at a time, releases.</summary>
+    private void Drag(Vector2 from, Vector2 to, int steps)
+    {
+        UiInput.PointerMove(from);
+        UiInput.PointerDown(from);
+        frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            UiInput.PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            frame();
+        }
+        UiInput.PointerUp(to);
+        frame();
+    }
+
+    /// <summary>
+    /// A drag on an arc round the cue ball, <paramref name="radians"/> of the world's angle, in steps of a few
+    /// degrees. It starts with a short move straight out from the ball, which turns nothing, so that the drag is
+    /// under way before the arc begins.
+    /// </summary>
+    private void SweepRoundCueBall(float radians)
+    {
+        var pivot = cue.Pivot;
+        // As far out as the whole circle stays over the table's view, so that a pixel is a small angle.
+        var (min, max) = table.Geometry.Outer;
+        var room = MathF.Min(MathF.Min(pivot.X - min.X, max.X - pivot.X), MathF.Min(pivot.Y - min.Y, max.Y - pivot.Y));
+        var windUp = 2 * UiInput.DragThreshold / camera.Zoom;
+        var reach = Math.Clamp(room - windUp - 0.1f, 1, 6);
+        var start = MathF.Atan2(-pivot.Y, -pivot.X);
+        var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(radians) / (5 * MathF.PI / 180)));
+        Vector2 At(float angle, float distance) => camera.WorldToScreen(pivot + distance * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+
+        var first = At(start, reach);
+        UiInput.PointerMove(first);
+        UiInput.PointerDown(first);
+        frame();
+        UiInput.PointerMove(At(start, reach + windUp));
+        frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            UiInput.PointerMove(At(start + radians * i / steps, reach + windUp));
+            frame();
+        }
+        UiInput.PointerUp(At(start + radians, reach + windUp));
+        frame();
+    }
+
+    private static float SignedAngle(Vector2 from, Vector2 to) =>
+        MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to));
+}
