@@ -2,6 +2,7 @@ using Feltrise.Desktop.Device;
 using Feltrise.Desktop.Input;
 using Feltrise.Desktop.Window;
 using Feltrise.Engine;
+using Feltrise.Engine.Device;
 using Feltrise.Engine.Ui.Input;
 
 namespace Feltrise.Desktop;
@@ -35,6 +36,8 @@ public static class DesktopHost
         using var pictures = InstallPictures(window);
         using var screen = new ScreenReport(window);
         using var stopping = stop.Register(WakeUp.Quit);
+        // The app's own quit (after a failure it cannot get past) closes the window.
+        Application.QuitHandler = WakeUp.Quit;
 
         screen.Update();
         start();

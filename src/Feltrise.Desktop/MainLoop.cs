@@ -28,12 +28,16 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
         while (!events.QuitRequested)
         {
             var visible = window.IsVisible;
-            var busy = FrameLoop.IsAwake || (visible && Redraw.IsPending);
+            // A frame to save keeps the loop drawing until the screen has settled: a still screen asks for no frames.
+            var shooting = options.ScreenshotPath is not null;
+            var busy = FrameLoop.IsAwake || (visible && Redraw.IsPending) || shooting;
             Wait(SleepFor(busy, pacer.MillisecondsUntilDue(visible)));
             if (events.QuitRequested || pacer.MillisecondsUntilDue(visible) > 0)
                 continue;
             pacer.FrameBegins();
             FrameLoop.Tick();
+            if (shooting)
+                Redraw.Request();
             if (!visible || !Redraw.Take())
                 continue;
             Guarded(Draw, "drawing");

@@ -1,5 +1,6 @@
 using Feltrise.Desktop.Hosting;
 using Feltrise.Desktop.Launch;
+using Feltrise.Engine.Device;
 using Feltrise.Engine.Logging;
 using Feltrise.Engine.Settings;
 using Feltrise.Game;
@@ -14,16 +15,23 @@ public static class Program
 
     private static int OpenGame(LaunchOptions launch) => Guarded(() =>
     {
+        if (ForwardLink(launch))
+            return;
         using var profile = ProfileLock.Take(launch.Profile, launch.DataDirectory);
         using var logFile = new FileSink();
         Log.AddSink(logFile);
         Log.AddSink(new ConsoleSink());
         GameApp.Prepare(launch.Port);
-        GameApp.LaunchLink = launch.Link;
+        Application.AbsoluteUrl = launch.Link?.OriginalString ?? "";
         ServerBeside? server = null;
         try
         {
-            DesktopHost.Run(launch.Window, GameApp.Start, opening: () =>
+            using var links = new LinkListening();
+            DesktopHost.Run(launch.Window, () =>
+            {
+                GameApp.Start();
+                links.Start(DataFolder.PathOf(LinkSocket.FileName));
+            }, opening: () =>
             {
                 server = ServerBeside.Start(ServiceAddresses.Backend, LocalServerFolder.For(launch.DataDirectory));
                 HostedServices.Ready = server.Ready;
@@ -35,6 +43,31 @@ public static class Program
             server?.Dispose();
         }
     });
+
+    /// <summary>
+    /// A link for a profile that a window has open goes to that window, and this launch ends there. Without a profile
+    /// named, a link is for the default one.
+    /// </summary>
+    private static bool ForwardLink(LaunchOptions launch)
+    {
+        if (launch.Link is not { } link)
+            return false;
+        var profile = launch.Profile ?? ProfileLock.DefaultProfile;
+        if (!LinkSocket.TrySend(LinkSocket.PathFor(profile, launch.DataDirectory), link.OriginalString))
+            return false;
+        Console.WriteLine($"feltrise: the link went to the open window of profile '{profile}'");
+        return true;
+    }
+
+    /// <summary>The window's listener, made once its frame loop runs.</summary>
+    private sealed class LinkListening : IDisposable
+    {
+        private LinkListener? listener;
+
+        public void Start(string path) => listener = LinkListener.Start(path);
+
+        public void Dispose() => listener?.Dispose();
+    }
 
     // A failure the user can act on is one line and a non-zero exit, never a stack trace.
     private static int Guarded(Action run)

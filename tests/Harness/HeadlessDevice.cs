@@ -1,11 +1,16 @@
+using System.Diagnostics;
 using System.Numerics;
 using Feltrise.Engine;
 using Feltrise.Engine.Device;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
+using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
+using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Game;
+using Feltrise.Services;
+using Feltrise.Services.Push;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -21,26 +26,55 @@ public sealed class HeadlessDevice : IDisposable
 
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
 
+    /// <summary>The longest real time a frame waits for work outside the loop before it goes on regardless.</summary>
+    public static readonly TimeSpan OutsideWorkLimit = TimeSpan.FromSeconds(30);
+
+    private readonly ManualResetEventSlim posted = new();
+    private readonly List<string> opened = [];
+    private readonly DateTimeOffset started;
+
     public HeadlessDevice(int width = 1280, int height = 720, string? dataFolder = null, Action? start = null)
     {
         DataFolder.Use("device", dataFolder ?? Path.Combine(Path.GetTempPath(), $"feltrise-device-{Guid.NewGuid():N}"));
         SceneManager.Reset();
         Resources.Clear();
         UiInput.Reset();
+        Application.Reset();
         FrameLoop.Install(Time);
+        FrameLoop.Context.Posted += posted.Set;
+        started = Time.GetUtcNow();
+        UrlOpener.Handler = opened.Add;
         UiRoot.Resize(width, height, 1);
+        Screen.Report(width, height, 96, new SKRectI(0, 0, width, height));
         (start ?? GameApp.Start)();
         Frame();
     }
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
 
-    /// <summary>Runs one frame of <see cref="FrameSeconds"/>.</summary>
+    /// <summary>Whether the app asked to quit.</summary>
+    public bool HasQuit => Application.IsQuitting;
+
+    /// <summary>
+    /// Runs one frame of <see cref="FrameSeconds"/>. While a request is out (real time, on a real server), the test
+    /// clock waits for its answer first, so that the answer is not overtaken by time-outs of the test clock alone.
+    /// </summary>
     public void Frame()
     {
+        HoldForOutsideWork();
         Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
         FrameLoop.Tick();
         UiRoot.Layout();
+    }
+
+    private void HoldForOutsideWork()
+    {
+        var waited = Stopwatch.StartNew();
+        while (OutsideWork.Pending > 0 && !FrameLoop.Context.HasWork && waited.Elapsed < OutsideWorkLimit)
+        {
+            posted.Wait(TimeSpan.FromMilliseconds(50));
+            posted.Reset();
+        }
     }
 
     /// <summary>Lets <paramref name="seconds"/> of test time pass, frame by frame.</summary>
@@ -51,16 +85,72 @@ public sealed class HeadlessDevice : IDisposable
             Frame();
     }
 
-    /// <summary>Runs frames until <paramref name="condition"/> holds; false when it still fails after the limit.</summary>
-    public bool WaitFor(Func<bool> condition, double maxSeconds = 30)
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds; false when it still fails after the limit. Messages from
+    /// outside (a push) take real time that the test clock does not wait for, so the limit is at least
+    /// <see cref="RealTimeFloor"/> of real time as well.
+    /// </summary>
+    public bool WaitFor(Func<bool> condition, double maxSeconds = 30, TimeSpan? realFloor = null)
     {
-        for (var t = 0.0; t <= maxSeconds; t += FrameSeconds)
+        var real = Stopwatch.StartNew();
+        var floor = realFloor ?? RealTimeFloor;
+        for (var t = 0.0; t <= maxSeconds || real.Elapsed < floor; t += FrameSeconds)
         {
             if (condition())
                 return true;
+            if (t > maxSeconds)
+            {
+                posted.Wait(TimeSpan.FromMilliseconds(10));
+                posted.Reset();
+            }
             Frame();
         }
         return condition();
+    }
+
+    /// <summary>The least real time that <see cref="WaitFor"/> gives a condition.</summary>
+    public static readonly TimeSpan RealTimeFloor = TimeSpan.FromSeconds(10);
+
+    /// <summary>Seconds of test time since the device started.</summary>
+    public double Seconds => (Time.GetUtcNow() - started).TotalSeconds;
+
+    /// <summary>The addresses the app handed to the system to open, in order.</summary>
+    public IReadOnlyList<string> Opened => opened;
+
+    /// <summary>Taps the middle of the top-most visible icon of that cell (<see cref="Icon"/>), as a person taps the menu.</summary>
+    public void TapIcon(int icon)
+    {
+        var image = ScreenReader.VisibleIcons().LastOrDefault(i => i.Icon == icon)
+            ?? throw new InvalidOperationException($"No icon {icon} is on screen.");
+        TapAt(ScreenReader.CentreOf(image));
+    }
+
+    /// <summary>Runs frames until some visible label reads <paramref name="text"/>; fails with what is on screen instead.</summary>
+    public void WaitToSee(string text, double maxSeconds = 60)
+    {
+        if (!WaitFor(() => Sees(text), maxSeconds))
+            throw new TimeoutException($"\"{text}\" did not show. On screen: {string.Join(" | ", Texts())}");
+    }
+
+    /// <summary>Runs frames until no visible label reads <paramref name="text"/>.</summary>
+    public void WaitToLose(string text, double maxSeconds = 60)
+    {
+        if (!WaitFor(() => !Sees(text), maxSeconds))
+            throw new TimeoutException($"\"{text}\" is still on screen.");
+    }
+
+    /// <summary>Runs frames until the push client listens, so that a message sent from now on arrives.</summary>
+    public void WaitForPushConnection()
+    {
+        if (HostedServices.Push is not PushClient push || !WaitFor(() => push.Listening.IsCompleted))
+            throw new TimeoutException("The push client does not listen.");
+    }
+
+    /// <summary>The system hands the running app a link, as a second launch with a link does.</summary>
+    public void OpenLink(string url)
+    {
+        Application.ActivateDeepLink(url);
+        Frame();
     }
 
     public void Resize(int width, int height)
@@ -79,11 +169,27 @@ public sealed class HeadlessDevice : IDisposable
     /// <summary>Taps the middle of the top-most visible label that reads <paramref name="text"/>.</summary>
     public void Tap(string text)
     {
-        var label = ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text == text)
-            ?? ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text.Contains(text, StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
-        TapAt(ScreenReader.CentreOf(label));
+        // A person waits for what they mean to tap, and taps once the screen takes taps: a view that is still
+        // fading in lets them through.
+        Label? label = null;
+        WaitFor(() => (label = Find(text)) is not null);
+        if (label is null)
+            throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
+        var centre = new Vector2(float.NaN);
+        WaitFor(() =>
+        {
+            // Still, and reachable: a panel that slides in moves its buttons away from a tap.
+            var now = ScreenReader.CentreOf(label);
+            var still = now == centre;
+            centre = now;
+            return still && ScreenReader.Takes(label, now);
+        }, maxSeconds: 2, realFloor: TimeSpan.Zero);
+        TapAt(centre);
     }
+
+    private static Label? Find(string text) =>
+        ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text == text)
+        ?? ScreenReader.VisibleLabels().LastOrDefault(l => l.Shown.Text.Contains(text, StringComparison.Ordinal));
 
     public void TapAt(Vector2 point)
     {
@@ -143,6 +249,8 @@ public sealed class HeadlessDevice : IDisposable
 
     public void Dispose()
     {
+        FrameLoop.Context.Posted -= posted.Set;
+        posted.Dispose();
         SceneManager.Reset();
         UiInput.Reset();
         SynchronizationContext.SetSynchronizationContext(previousContext);

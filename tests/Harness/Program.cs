@@ -1,19 +1,34 @@
 using System.Globalization;
 using System.Numerics;
+using System.Reflection;
 using Feltrise.Engine.Ui.Input;
+using Feltrise.Shell.Icons;
 
 namespace Feltrise.Harness;
 
 /// <summary>
-/// Drives a windowless device by hand, one command per line on standard input:
+/// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
-/// size WxH | texts | save PATH | shoot | quit. "shoot" lets the scripted shooter play one shot of the match on screen.
+/// waitfor TEXT | waitgone TEXT | tapicon NAME | link URL | waitpush | size WxH | texts | opened | time | quit? |
+/// shoot | save PATH | quit. "shoot" lets the scripted shooter play one shot of the match on screen.
+/// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
+/// server port, window size, app version and language the device starts with.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        using var device = new HeadlessDevice();
+        DeviceOptions options;
+        try
+        {
+            options = DeviceOptions.Parse(args);
+        }
+        catch (ArgumentException error)
+        {
+            Console.Error.WriteLine($"harness: {error.Message}");
+            return 2;
+        }
+        using var device = options.Open();
         Console.WriteLine("ready");
         while (Console.ReadLine() is { } line)
         {
@@ -23,9 +38,9 @@ public static class Program
                 if (!Run(device, verb, rest))
                     return 0;
             }
-            catch (Exception error) when (error is InvalidOperationException or FormatException or ArgumentException)
+            catch (Exception error) when (error is InvalidOperationException or FormatException or ArgumentException or TimeoutException)
             {
-                Console.WriteLine($"error: {error.Message}");
+                Console.WriteLine($"error: {error.Message.ReplaceLineEndings(" ")}");
             }
         }
         return 0;
@@ -50,14 +65,25 @@ public static class Program
                 device.Scroll(Point(scroll, 0), scroll[2]);
                 break;
             case "wait": device.Wait(Numbers(rest)[0]); break;
+            case "waitfor": device.WaitToSee(rest); break;
+            case "waitgone": device.WaitToLose(rest); break;
+            case "link": device.OpenLink(rest); break;
             case "size":
                 var size = rest.Split('x');
                 device.Resize(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
                 break;
             case "texts":
                 foreach (var text in device.Texts())
-                    Console.WriteLine(text);
+                    Console.WriteLine("| " + text.ReplaceLineEndings(" "));
                 break;
+            case "quit?": Console.WriteLine(device.HasQuit ? "quit: yes" : "quit: no"); break;
+            case "tapicon": device.TapIcon(IconNamed(rest)); break;
+            case "opened":
+                foreach (var address in device.Opened)
+                    Console.WriteLine("| " + address);
+                break;
+            case "time": Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time: {device.Seconds:0.000}")); break;
+            case "waitpush": device.WaitForPushConnection(); break;
             case "save": device.Save(rest); break;
             case "shoot":
                 if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !shooter.PlayShot())
@@ -68,6 +94,12 @@ public static class Program
         Console.WriteLine("ok");
         return true;
     }
+
+    /// <summary>An icon by its name in <see cref="Icon"/>: "Menu", "Close", "Settings".</summary>
+    private static int IconNamed(string name) =>
+        typeof(Icon).GetField(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.IgnoreCase)?.GetValue(null) is int cell
+            ? cell
+            : throw new ArgumentException($"no icon \"{name}\"");
 
     private static (string Verb, string Argument) Split(string line)
     {

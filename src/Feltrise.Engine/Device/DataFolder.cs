@@ -24,8 +24,12 @@ public static class DataFolder
     public static void Use(string profile, string? folder = null)
     {
         Profile = profile;
-        root = folder is null ? DefaultFor(profile) : Path.GetFullPath(Path.Combine(folder, profile));
+        root = FolderOf(profile, folder);
     }
+
+    /// <summary>The folder that <see cref="Use"/> would give the profile, without using it.</summary>
+    public static string FolderOf(string profile, string? folder = null) =>
+        folder is null ? DefaultFor(profile) : Path.GetFullPath(Path.Combine(folder, profile));
 
     /// <summary>The system's per-user data folder, so "feltrise/profiles/NAME".</summary>
     public static string DefaultFor(string profile)

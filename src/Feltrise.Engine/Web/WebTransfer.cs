@@ -36,6 +36,7 @@ internal static class WebTransfer
 
     public static async Task<WebOutcome> Run(WebRequest request, TimeSpan timeLimit, CancellationToken aborted)
     {
+        using var outside = Tasks.OutsideWork.Begin();
         using var timeout = new CancellationTokenSource(timeLimit, Clock.Provider);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(aborted, timeout.Token);
         try

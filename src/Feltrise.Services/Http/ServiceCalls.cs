@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Feltrise.Engine.Tasks;
 using Feltrise.Protocol.Auth;
 
 namespace Feltrise.Services.Http;
@@ -31,6 +32,7 @@ internal sealed class ServiceCalls
     public async Task<TReply> Post<TReply>(string path, object? body, string? idToken = null)
     {
         await HostedServices.Ready;
+        using var outside = OutsideWork.Begin();
         using var request = new HttpRequestMessage(HttpMethod.Post, Address(path))
         {
             Content = body is null ? JsonContent.Create(new { }) : JsonContent.Create(body, body.GetType()),

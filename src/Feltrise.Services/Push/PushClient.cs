@@ -32,8 +32,8 @@ public sealed class PushClient : IPushMessaging, IAsyncDisposable
     public event Action<string>? TokenReceived;
     public event Action<PushMessage>? MessageReceived;
 
-    /// <summary>Completes when the first connection to the hub is up.</summary>
-    internal Task Listening => listening.Task;
+    /// <summary>Completes when the first connection to the hub is up: from then on no message to this install is missed.</summary>
+    public Task Listening => listening.Task;
 
     public void Start() => GetTokenAsync().Forget("push registration");
 

@@ -32,8 +32,5 @@ public class PlayerViewController : ExtendedViewController<IPlayer>;
 /// <summary>The result of a match.</summary>
 public class ResultViewController : ExtendedViewController<IMatchResult>;
 
-/// <summary>A push notice; the notices' queue comes with them.</summary>
-public class NotificationViewController : ExtendedViewController<INotification>;
-
 /// <summary>The countdown before a match starts, in seconds.</summary>
 public class IntViewController : ExtendedViewController<int>;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Feltrise.Api.Configs;
 using Feltrise.Api.Models;
 using Feltrise.Engine.Tasks;
+using Feltrise.Shell.Links;
 using Quillon.Utilities;
 
 namespace Feltrise.Shell.Hub;
@@ -14,10 +15,14 @@ public partial class MainViewController
     public const string IdKey = "id";
     public const string TournamentPath = "tournament";
 
+    /// <summary>A link followed while the hub is shown is no longer pending, so the next presentation does not open it again.</summary>
     private void OnDeepLinkReceived(object sender, IReadOnlyDictionary<string, object> link)
     {
-        if (IsPresented)
-            ProcessDeepLink(link).Forget("opening a link");
+        if (!IsPresented)
+            return;
+        if (ReferenceEquals(DeepLinkHandler.PendingDeepLink, link))
+            DeepLinkHandler.ConsumePendingDeepLink();
+        ProcessDeepLink(link).Forget("opening a link");
     }
 
     public async Task ProcessDeepLink(IReadOnlyDictionary<string, object> link)

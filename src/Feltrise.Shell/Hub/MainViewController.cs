@@ -1,6 +1,7 @@
 using Feltrise.Api.Configs;
 using Feltrise.Api.Models;
 using Feltrise.Shell.Controllers;
+using Feltrise.Shell.Links;
 using Newtonsoft.Json;
 using Quillon.Utilities;
 

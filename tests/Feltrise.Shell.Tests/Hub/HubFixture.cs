@@ -4,6 +4,7 @@ using Feltrise.Api.Tests;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Hub;
 using Feltrise.Shell.Icons;
+using Feltrise.Shell.Links;
 using Newtonsoft.Json.Linq;
 using Quillon.Utilities;
 

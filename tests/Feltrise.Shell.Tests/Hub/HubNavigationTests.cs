@@ -3,6 +3,7 @@ using Feltrise.Api.Models;
 using Feltrise.Engine.Ui;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Hub;
+using Feltrise.Shell.Links;
 using Quillon.Utilities;
 
 namespace Feltrise.Shell.Tests.Hub;

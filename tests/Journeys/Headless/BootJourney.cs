@@ -1,4 +1,4 @@
-using Feltrise.Harness;
+using Feltrise.Journeys.Devices;
 using SkiaSharp;
 
 namespace Feltrise.Journeys.Headless;
@@ -8,16 +8,13 @@ public sealed class BootJourney
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
-    public void The_game_starts_without_a_window_and_shows_its_logo_on_the_background(int width, int height)
+    public async Task The_game_starts_without_a_window_and_shows_its_logo_on_the_background(int width, int height)
     {
-        var picture = Path.Combine(Path.GetTempPath(), $"feltrise-boot-{Guid.NewGuid():N}.png");
-        using (var device = new HeadlessDevice(width, height))
-        {
-            device.Wait(1);
+        await using var world = World.Prepare();
+        var picture = world.PathOf($"boot-{width}x{height}.png");
+        using (var device = world.Start("ana", "--size", $"{width}x{height}"))
             device.Save(picture);
-        }
         using var frame = SKBitmap.Decode(picture);
-        File.Delete(picture);
 
         // The corners are the dark background; the middle holds the logo's green ball and white word.
         var corner = frame.GetPixel(2, 2);

@@ -1,0 +1,96 @@
+using System.Net;
+using System.Net.Sockets;
+using Feltrise.Harness.Remote;
+using Feltrise.Protocol.Push;
+using Feltrise.Server.Data;
+using Feltrise.Server.Hosting;
+using Feltrise.Server.Push;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Feltrise.Journeys.Devices;
+
+/// <summary>
+/// The real local server on a loopback port with a real SQLite file in a folder of the journey's own, and the
+/// devices' profile folders beside it. The server can stop and start again on the same port and files.
+/// </summary>
+public sealed class World : IAsyncDisposable
+{
+    private readonly List<RemoteDevice> devices = [];
+
+    private World(string root, int port)
+    {
+        Root = root;
+        Port = port;
+    }
+
+    public string Root { get; }
+    public int Port { get; }
+    public LocalServer? Server { get; private set; }
+
+    /// <summary>A world whose server is up.</summary>
+    public static async Task<World> Begin()
+    {
+        var world = Prepare();
+        await world.StartServer();
+        return world;
+    }
+
+    /// <summary>A world whose server is not up yet: nothing listens on its port.</summary>
+    public static World Prepare() => new(Directory.CreateTempSubdirectory("feltrise-journey-").FullName, FreePort());
+
+    public async Task StartServer() =>
+        Server = await LocalServer.Start(new ServerOptions { Port = Port, DataFolder = Path.Combine(Root, "server") }, logging => { });
+
+    public async Task StopServer()
+    {
+        if (Server is { } server)
+            await server.DisposeAsync();
+        Server = null;
+    }
+
+    /// <summary>A device on the profile of that name, started fresh or again on what it kept.</summary>
+    public RemoteDevice Start(string profile = "ana", params string[] options)
+    {
+        var device = RemoteDevice.Start(Path.Combine(Root, profile), Port, options);
+        devices.Add(device);
+        return device;
+    }
+
+    public string PathOf(params string[] parts) => Path.Combine([Root, .. parts]);
+
+    /// <summary>Sends a notice to every device that listens, as the server's own notices go out.</summary>
+    public Task Push(string text) => Services.GetRequiredService<IHubContext<PushHub>>().Clients.All
+        .SendAsync(PushPaths.MessageMethod, new PushMessage(Guid.NewGuid().ToString("N"), new PushNotification(null, text), new Dictionary<string, string>()));
+
+    /// <summary>What the server holds of its players, read from its database.</summary>
+    public async Task<List<Player>> Players()
+    {
+        await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        return await db.Players.AsNoTracking().ToListAsync();
+    }
+
+    private IServiceProvider Services => (Server ?? throw new InvalidOperationException("The server is down.")).Services;
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var device in devices)
+            device.Dispose();
+        await StopServer();
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}

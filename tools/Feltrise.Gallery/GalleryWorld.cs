@@ -1,0 +1,92 @@
+using System.Net;
+using System.Net.Sockets;
+using Feltrise.Harness.Remote;
+using Feltrise.Protocol.Push;
+using Feltrise.Server.Hosting;
+using Feltrise.Server.Push;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.Extensions.DependencyInjection;
+using Newtonsoft.Json.Linq;
+
+namespace Feltrise.Gallery;
+
+/// <summary>
+/// The local server on a free loopback port with its files in a folder of the walk's own, devices that start on it,
+/// the texts of the walked language, and the pictures saved so far.
+/// </summary>
+public sealed class GalleryWorld : IAsyncDisposable
+{
+    private readonly Dictionary<string, string> texts;
+    private readonly LocalServer server;
+    private int devices;
+
+    private GalleryWorld(GalleryOptions options, string root, LocalServer server)
+    {
+        Options = options;
+        Root = root;
+        this.server = server;
+        var file = Path.Combine(AppContext.BaseDirectory, "Resources", "Texts", options.Language + ".json");
+        texts = JObject.Parse(File.ReadAllText(file)).Properties().ToDictionary(p => p.Name, p => p.Value.Value<string>() ?? "");
+    }
+
+    public GalleryOptions Options { get; }
+    public string Root { get; }
+    public int Port => server.Address.Port;
+    public List<string> Saved { get; } = [];
+
+    public static async Task<GalleryWorld> Begin(GalleryOptions options)
+    {
+        Directory.CreateDirectory(options.Folder);
+        var root = Directory.CreateTempSubdirectory("feltrise-gallery-").FullName;
+        var server = await LocalServer.Start(new ServerOptions { Port = 0, DataFolder = Path.Combine(root, "server") }, logging => { });
+        return new GalleryWorld(options, root, server);
+    }
+
+    /// <summary>The text of a term in the walked language, as the player reads it (without its tags).</summary>
+    public string Text(string term) =>
+        texts.TryGetValue(term, out var text) ? System.Text.RegularExpressions.Regex.Replace(text, "<[^>]+>", "") : term;
+
+    /// <summary>A new device of its own profile, on the server unless <paramref name="port"/> says otherwise.</summary>
+    public RemoteDevice Start(Shape shape, int? port = null, params string[] options)
+    {
+        var profile = Path.Combine(Root, $"device{++devices}");
+        Directory.CreateDirectory(profile);
+        return RemoteDevice.Start(profile, port ?? Port, ["--size", shape.Size, "--lang", Options.Language, .. options]);
+    }
+
+    /// <summary>The folder a device keeps its profile in, for settings made before it starts.</summary>
+    public string NextProfile => Path.Combine(Root, $"device{devices + 1}");
+
+    /// <summary>Lets the screen settle, then saves it under its name and shape.</summary>
+    public void Save(RemoteDevice device, string name, Shape shape)
+    {
+        device.Wait(1);
+        var path = Path.Combine(Options.Folder, $"{name}.{shape.Name}.png");
+        device.Save(path);
+        Saved.Add(path);
+        Console.WriteLine(path);
+    }
+
+    /// <summary>Sends a notice to every device that listens, as the server's own notices go out.</summary>
+    public Task Push(string text) => server.Services.GetRequiredService<IHubContext<PushHub>>().Clients.All
+        .SendAsync(PushPaths.MessageMethod, new PushMessage(Guid.NewGuid().ToString("N"), new PushNotification(null, text), new Dictionary<string, string>()));
+
+    public static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await server.DisposeAsync();
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
