@@ -7,6 +7,7 @@ using Feltrise.Match.Models;
 using Feltrise.Match.RuleSets;
 using Feltrise.Match.Tests.RuleSets;
 using Feltrise.Match.Tests.Support;
+using Feltrise.Match.Views;
 using Feltrise.Shell;
 using Pictures = Feltrise.Shell.Tests.Pictures;
 
@@ -38,7 +39,7 @@ public sealed class EightBallPictures
         hud.Racks.UpdateData(snapshot);
         GameBehaviour.RaiseGameInit(rules.Preferences!);
         controls.Direction.Enable(table.Cue);
-        controls.Power.Enable();
+        controls.Power.ResetFill();
         GameBehaviour.RaiseBeginPlay();
         var call = controls.CallShot!;
         call.Enable(controls.Power.Enable);
@@ -65,10 +66,15 @@ public sealed class EightBallPictures
         call._ButtonConfirm.Click();
         table.Match.Cue.LookAlong(new Vector2(1, 2.2f) - new Vector2(-8, -1));
         table.Aim(table.Match.Cue.Forward);
-        table.Loop.Run(0.2);
+        var foul = rules.EvalCueBallContact(table.Ball(11), isFirstContact: true)!;
+        MatchViews.Messages.ShowMessage(foul.LocalLocalization);
+        table.Loop.Run(1.2);
         Pictures.Save($"eightball-foul.{shape}");
         Assert.False(guide._ValidShot);
         Assert.True(controls.Power.Interactable);
+        Assert.Contains("Foul: you hit the wrong ball first", Pictures.VisibleTexts());
+        Assert.Empty(Pictures.Misfits());
+        MatchViews.Messages.Reset();
     }
 
     private static (EightBallHud Hud, EightBallRuleSet Rules) Hud(TableFixture table)
