@@ -16,6 +16,8 @@ public sealed class FeltriseDb(DbContextOptions<FeltriseDb> options) : DbContext
     public DbSet<QueueEntry> Queue => Set<QueueEntry>();
     public DbSet<MatchLog> MatchLogs => Set<MatchLog>();
     public DbSet<Install> Installs => Set<Install>();
+    public DbSet<PaymentOrder> PaymentOrders => Set<PaymentOrder>();
+    public DbSet<BillingRecord> BillingRecords => Set<BillingRecord>();
 
     protected override void OnModelCreating(ModelBuilder model)
     {
@@ -35,6 +37,9 @@ public sealed class FeltriseDb(DbContextOptions<FeltriseDb> options) : DbContext
         model.Entity<QueueEntry>().HasIndex(q => q.RoomId);
         model.Entity<MatchLog>().HasIndex(l => l.MatchId);
         model.Entity<Install>().HasIndex(i => i.InstallId).IsUnique();
+        model.Entity<PaymentOrder>().HasIndex(o => o.CodeHash).IsUnique();
+        model.Entity<BillingRecord>().HasKey(b => b.PlayerId);
+        model.Entity<BillingRecord>().Property(b => b.PlayerId).ValueGeneratedNever();
         // SQLite cannot order by DateTimeOffset; store instants as UTC ticks.
         foreach (var entity in model.Model.GetEntityTypes())
             foreach (var property in entity.GetProperties())
