@@ -19,7 +19,7 @@ public static class CompetitionRecords
     public static TournamentViewController WaitingRoom => Hub.WaitingRoomView;
 
     /// <summary>The shop section, where a player short of money is sent.</summary>
-    public static StandardViewController Shop { get; set; } = new() { Name = "Shop" };
+    public static StandardViewController Shop { get; set; } = Section("Shop", Account.Shop.ShopView.Template);
 
     public static StandardViewController Home { get; } = Section("Home", HomeView.Template);
 
