@@ -131,9 +131,8 @@ public sealed class Encounter
 
     public int? RivalOf(int playerId) => FirstId == playerId ? SecondId : SecondId == playerId ? FirstId : null;
 
-    public int? LoserId => Outcome == EncounterOutcome.Played || Outcome == EncounterOutcome.Forfeit
-        ? (WinnerId == FirstId ? SecondId : FirstId)
-        : null;
+    /// <summary>The player who lost a played match; one who missed the window goes on nowhere, not even to third place.</summary>
+    public int? LoserId => Outcome == EncounterOutcome.Played ? (WinnerId == FirstId ? SecondId : FirstId) : null;
 
     public bool IsDecided => Outcome != EncounterOutcome.Open;
 }

@@ -40,7 +40,12 @@ public static class ChampionshipPage
                 await TournamentInscriptions.Cancelled(db, code);
                 return false;
             });
-            return Results.Redirect($"{MessageAddress}?status={(paid ? "ok" : "cancel")}", permanent: false, preserveMethod: false);
+            // A page that sends the app its message at once, by refresh, rather than a redirect to a scheme no browser opens.
+            var message = $"{MessageAddress}?status={(paid ? "ok" : "cancel")}";
+            return PageLayout.Html(paid ? "Paid" : "Not paid", $"""
+                <meta http-equiv="refresh" content="0; url={message}">
+                <h1>{(paid ? "Paid" : "Not paid")}</h1><p><a href="{message}">Back to the game</a></p>
+                """);
         }).DisableAntiforgery();
     }
 }
