@@ -3,6 +3,7 @@ using Feltrise.Server.Attribution;
 using Feltrise.Server.Auth;
 using Feltrise.Server.Billing;
 using Feltrise.Server.Catalogue;
+using Feltrise.Server.GoldBags;
 using Feltrise.Server.History;
 using Feltrise.Server.Hosting;
 using Feltrise.Server.Lobby;
@@ -12,6 +13,7 @@ using Feltrise.Server.Push;
 using Feltrise.Server.RoomService;
 using Feltrise.Server.SystemData;
 using Feltrise.Server.Wallet;
+using Feltrise.Server.Tournaments;
 
 namespace Feltrise.Server;
 
@@ -30,6 +32,7 @@ public static class Program
         app.MapVerify();
         app.MapConsent();
         app.MapPaymentPage();
+        app.MapChampionshipPage();
 
         var api = app.MapGroup("/" + options.ApiVersion);
         api.MapSystemData();
@@ -39,6 +42,8 @@ public static class Program
         api.MapDeposits();
         api.MapWithdrawals();
         api.MapBilling(options);
+        api.MapGoldBags();
+        api.MapTournaments();
         api.MapFallback((Func<HttpContext, IResult>)(_ => Backend.Envelope.Refused("Unknown path.").ToResult(StatusCodes.Status404NotFound)));
     }
 

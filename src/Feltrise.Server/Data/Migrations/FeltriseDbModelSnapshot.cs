@@ -96,6 +96,159 @@ namespace Feltrise.Server.Data.Migrations
                     b.ToTable("BillingRecords");
                 });
 
+            modelBuilder.Entity("Feltrise.Server.Data.BagEdition", b =>
+                {
+                    b.Property<int>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("BagId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("InscriptionEnd")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("InscriptionStart")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("LeagueEnd")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("LeagueStart")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Number")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long?>("PaidAt")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("BagId", "Number")
+                        .IsUnique();
+
+                    b.ToTable("BagEditions");
+                });
+
+            modelBuilder.Entity("Feltrise.Server.Data.BagEntry", b =>
+                {
+                    b.Property<int>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<float?>("Best")
+                        .HasColumnType("REAL");
+
+                    b.Property<long?>("BestAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("EditionId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("InscribedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("Place")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("PlayerId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("PrizeHundredths")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("EditionId", "PlayerId")
+                        .IsUnique();
+
+                    b.ToTable("BagEntries");
+                });
+
+            modelBuilder.Entity("Feltrise.Server.Data.Encounter", b =>
+                {
+                    b.Property<int>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("BreakerId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("Consolation")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("EditionId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("FirstId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<float?>("FirstLag")
+                        .HasColumnType("REAL");
+
+                    b.Property<long?>("FirstLagAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<float?>("FirstLagPosition")
+                        .HasColumnType("REAL");
+
+                    b.Property<long?>("FirstShowedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long?>("LagFinishedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("LagWinnerId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("MatchId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<bool>("NoticeSent")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Outcome")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Round")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("SecondId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<float?>("SecondLag")
+                        .HasColumnType("REAL");
+
+                    b.Property<long?>("SecondLagAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<float?>("SecondLagPosition")
+                        .HasColumnType("REAL");
+
+                    b.Property<long?>("SecondShowedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Slot")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long?>("WindowEnd")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long?>("WindowStart")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("WinnerId")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("EditionId", "Consolation", "Round", "Slot")
+                        .IsUnique();
+
+                    b.ToTable("Encounters");
+                });
+
             modelBuilder.Entity("Feltrise.Server.Data.Install", b =>
                 {
                     b.Property<int>("Id")
@@ -160,7 +313,13 @@ namespace Feltrise.Server.Data.Migrations
                     b.Property<long?>("ClosedAt")
                         .HasColumnType("INTEGER");
 
+                    b.Property<int>("Competition")
+                        .HasColumnType("INTEGER");
+
                     b.Property<long>("CreatedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("EditionId")
                         .HasColumnType("INTEGER");
 
                     b.Property<long?>("FirstReportAt")
@@ -501,6 +660,93 @@ namespace Feltrise.Server.Data.Migrations
                         .IsUnique();
 
                     b.ToTable("Seats");
+                });
+
+            modelBuilder.Entity("Feltrise.Server.Data.TournamentEdition", b =>
+                {
+                    b.Property<int>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long?>("EndedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("InscriptionStart")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Number")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("PlannedEnd")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Start")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("State")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("TemplateId")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("TemplateId", "Number")
+                        .IsUnique();
+
+                    b.ToTable("TournamentEditions");
+                });
+
+            modelBuilder.Entity("Feltrise.Server.Data.TournamentEntry", b =>
+                {
+                    b.Property<int>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<DateOnly?>("Birthdate")
+                        .HasColumnType("TEXT");
+
+                    b.Property<int?>("CountryId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("EditionId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("InscribedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("Name")
+                        .HasColumnType("TEXT");
+
+                    b.Property<string>("Nic")
+                        .HasColumnType("TEXT");
+
+                    b.Property<bool>("Paid")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("PayCodeHash")
+                        .HasColumnType("TEXT");
+
+                    b.Property<int?>("Place")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("PlayerId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("PrizeHundredths")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("Surname")
+                        .HasColumnType("TEXT");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("PayCodeHash");
+
+                    b.HasIndex("EditionId", "PlayerId")
+                        .IsUnique();
+
+                    b.ToTable("TournamentEntries");
                 });
 
             modelBuilder.Entity("Feltrise.Server.Data.Posting", b =>
