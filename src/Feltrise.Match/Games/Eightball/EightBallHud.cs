@@ -1,4 +1,5 @@
 using System.Numerics;
+using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Ui;
 using Feltrise.Match.Displays;
 using Feltrise.Match.Views;
@@ -37,6 +38,7 @@ public sealed class EightBallHud : Element
             ClientCard.Balls.Add(icon);
         Racks = AddComponent(new RackDisplay(hostRack, clientRack));
         TurnTimer = AddComponent(new TurnTimerDisplay(HostCard.Bar, ClientCard.Bar));
+        AddComponent(new TurnLight(this));
 
         Add(HostCard);
         Add(ClientCard);
@@ -56,12 +58,22 @@ public sealed class EightBallHud : Element
 
     public static EightBallHud Create(Action openFaqs, Action openEula, Action leave) => new(openFaqs, openEula, leave);
 
-    /// <summary>Lights the card of the player on turn.</summary>
-    public void ShowTurn(bool hostOnTurn)
+    /// <summary>
+    /// Lights the card of the player on turn: the one whose bar the turn clock drains, here or, mirrored, on the
+    /// shooter's device. The bars keep their fills until the next turn's clock starts.
+    /// </summary>
+    private sealed class TurnLight(EightBallHud hud) : Component
     {
-        HostCard.IsActive = hostOnTurn;
-        ClientCard.IsActive = !hostOnTurn;
-        Invalidate();
+        protected override void OnFrame()
+        {
+            var host = hud.HostCard.Bar.FillAmount > 0;
+            var client = hud.ClientCard.Bar.FillAmount > 0;
+            if (hud.HostCard.IsActive == host && hud.ClientCard.IsActive == client)
+                return;
+            hud.HostCard.IsActive = host;
+            hud.ClientCard.IsActive = client;
+            hud.Invalidate();
+        }
     }
 
     protected override void OnPlaced(int axis)

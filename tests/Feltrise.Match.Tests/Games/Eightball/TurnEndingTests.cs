@@ -14,7 +14,10 @@ public sealed class TurnEndingTests
         using var match = new EightBallFixture(seconds: 5);
         match.Start();
         Assert.True(match.Shooter.CanShoot);
-        match.Loop.Run(5.2);
+        Assert.Equal(("Marta88", "Ben"), (match.Match.Hud.HostCard.Nickname.Text, match.Match.Hud.ClientCard.Nickname.Text));
+        match.Loop.Run(2);
+        Support.Pictures.Take("eightball-aiming");
+        match.Loop.Run(3.2);
 
         var passed = Assert.Single(match.Room.Sent4);
         Assert.True(passed.Get<bool>("IsFault"));
