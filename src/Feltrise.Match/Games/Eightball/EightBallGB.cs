@@ -71,7 +71,6 @@ public sealed partial class EightBallGB : GameBehaviour
 
     protected override void OnEnabled()
     {
-        _RoomObject.StartGame += StartGame;
         _RoomObject.KeepTurn += OnKeepTurn;
         _RoomObject.EndTurn += OnEndTurn;
         _RoomObject.Message += OnMessage;
@@ -87,7 +86,6 @@ public sealed partial class EightBallGB : GameBehaviour
 
     protected override void OnDisabled()
     {
-        _RoomObject.StartGame -= StartGame;
         _RoomObject.KeepTurn -= OnKeepTurn;
         _RoomObject.EndTurn -= OnEndTurn;
         _RoomObject.Message -= OnMessage;

@@ -4,6 +4,7 @@ using Feltrise.Engine.Ui;
 using Feltrise.Match.Controls;
 using Feltrise.Match.Events;
 using Feltrise.Match.Models;
+using Feltrise.Match.Network;
 using Feltrise.Match.RuleSets;
 using Feltrise.Match.Tables;
 using Feltrise.Match.Views;
@@ -17,7 +18,7 @@ public sealed record EightBallMatch(EightBallGB Mode, MatchTable Table, EightBal
 /// <summary>
 /// Builds the scene of an 8-ball match: the versus and versus-tournament scenes are this one, and differ only in the
 /// game record that the launcher stored. The table is mirrored, since the rival's device follows it; the room comes
-/// from <c>joinRoom</c>, which binds the room connection and the synchroniser to the table and its displays.
+/// from <c>joinRoom</c>: <see cref="ServiceRoom"/> in the game, with the room connection beside the mode.
 /// </summary>
 public static class EightBallScene
 {
@@ -27,7 +28,7 @@ public static class EightBallScene
     /// <param name="loadInterface">Goes back to the lobby.</param>
     /// <param name="joinRoom">The room of the match in the session, bound to what the scene streams.</param>
     public static EightBallMatch Build(Scene scene, IntViewController countdown, MatchResultEvent matchEnd, Action<string> openPage,
-        Func<Task> loadInterface, Func<Scene, MatchTable, EightBallHud, IEightBallRoom> joinRoom)
+        Func<Task> loadInterface, Func<MatchTable, IEightBallRoom> joinRoom)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(joinRoom);
@@ -38,7 +39,7 @@ public static class EightBallScene
         IEightBallRoom? room = null;
         var hud = EightBallHud.Create(sidebar.OpenFAQs, sidebar.OpenEula, () => EightBallViews.Leave.Present(() => room?.Leave(), () => { }));
         hud.TurnTimer._OnTurnTimeoutEvent = turnTimeout;
-        room = joinRoom(scene, table, hud);
+        room = joinRoom(table);
         hud.TurnTimer.IsMasterClient = () => room.IsMasterClient;
         // A snapshot names the device that made it.
         EightBallSnapshot.LocalActorNumber = () => room.LocalActor;
@@ -76,14 +77,26 @@ public static class EightBallScene
             loadInterface = loadInterface,
         };
         scene.Add(hud);
-        scene.Add(new SceneObject("EightBall")
+        var roomObject = scene.Add(new SceneObject("EightBall")
         {
             mode,
             sidebar,
             new MatchRecordsReset(EightBallViews.All),
             new TopBand(table.Controls),
         });
+        // The room connection runs the mode's "StartGame", so it sits on the same object.
+        if (room is Component bound)
+            roomObject.Add(bound);
+        if (room is EightBallRoom)
+            roomObject.Add(new RoomNetwork());
         return new EightBallMatch(mode, table, hud, room);
+    }
+
+    /// <summary>The room of the game in the session, through the room service.</summary>
+    public static IEightBallRoom ServiceRoom(MatchTable table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        return new EightBallRoom(table.Table);
     }
 
     /// <summary>The table before the break: the rack, nothing pocketed, a break on an open table.</summary>

@@ -6,7 +6,7 @@ namespace Feltrise.Match.Games.Eightball;
 /// <summary>
 /// The room as the 8-ball mode sees it: the room object that the player on turn holds, the room's "state", the
 /// synchroniser that streams this device's controls or table, the turn events to the other members, and the reports
-/// of the room connection. The scene binds it to the real room; a test binds it to a pair of devices in memory.
+/// of the room connection (the room connection itself runs the mode's StartGame). The scene binds it to the real room; a test binds it to a pair of devices in memory.
 /// </summary>
 public interface IEightBallRoom
 {
@@ -40,9 +40,6 @@ public interface IEightBallRoom
 
     /// <summary>Starts the connection process again.</summary>
     void Reconnect();
-
-    /// <summary>The remote call "StartGame" arrived.</summary>
-    event Action? StartGame;
 
     event Action<Hashtable>? KeepTurn;
     event Action<Hashtable>? EndTurn;

@@ -38,7 +38,7 @@ public sealed class EightBallFixture : IDisposable
         Countdown.PortraitViewTemplate = Countdown.LandscapeViewTemplate = ThreeSeconds.Template;
         MatchEnd.Add((_, e) => Results.Add(e.T0Value));
         SceneManager.Register(SceneIndex, "Versus", scene =>
-            Match = EightBallScene.Build(scene, Countdown, MatchEnd, _ => { }, () => Task.CompletedTask, (_, _, _) => Room));
+            Match = EightBallScene.Build(scene, Countdown, MatchEnd, _ => { }, () => Task.CompletedTask, _ => Room));
         SceneManager.LoadScene(SceneIndex);
         Loop.Run(0.1);
         Shooter = ScriptedShooter.For(Match.Table, Frame);
@@ -59,7 +59,7 @@ public sealed class EightBallFixture : IDisposable
     /// <summary>"StartGame" arrives and the countdown runs out.</summary>
     public void Start()
     {
-        Room.DeliverStartGame();
+        Mode.StartGame();
         Loop.Run(3.1);
     }
 

@@ -34,7 +34,7 @@ public sealed class MatchEndTests
     public void A_rival_who_leaves_during_the_countdown_ends_the_match_as_a_disconnection()
     {
         using var match = new EightBallFixture();
-        match.Room.DeliverStartGame();
+        match.Mode.StartGame();
         match.Loop.Run(1);
         match.Room.DeliverPlayerLeft(isLocal: false);
         match.Loop.Run(4);

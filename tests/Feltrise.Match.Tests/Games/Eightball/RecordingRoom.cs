@@ -35,7 +35,6 @@ public sealed class RecordingRoom(bool isHost) : IEightBallRoom
     public void Leave() => HasLeft = true;
     public void Reconnect() => Reconnects++;
 
-    public void DeliverStartGame() => StartGame?.Invoke();
     public void DeliverEndTurn(Hashtable snapshot) => EndTurn?.Invoke(snapshot);
     public void DeliverKeepTurn(Hashtable snapshot) => KeepTurn?.Invoke(snapshot);
     public void DeliverMessage(Hashtable message) => Message?.Invoke(message);
@@ -43,7 +42,6 @@ public sealed class RecordingRoom(bool isHost) : IEightBallRoom
     public void DeliverPlayerLeft(bool isLocal) => PlayerLeft?.Invoke(isLocal);
     public void DeliverServerTimeout(bool nobodyCame) => ServerTimeout?.Invoke(nobodyCame);
 
-    public event Action? StartGame;
     public event Action<Hashtable>? KeepTurn;
     public event Action<Hashtable>? EndTurn;
     public event Action<Hashtable>? Message;
