@@ -26,8 +26,8 @@ public sealed class EightBallHud : Element
     {
         Stretch();
         Layer = Layers.Sections;
-        Host = new PlayerCard();
-        Client = new PlayerCard(mirrored: true);
+        HostCard = new PlayerCard();
+        ClientCard = new PlayerCard(mirrored: true);
         Menu = new MatchMenu(openFaqs, openEula, leave);
         Versus = new Label(Texts.Get("In Game/Versus"), new TextStyle(Theme.TextSize.Heading, FontWeight.Bold, Theme.MutedText))
         {
@@ -35,27 +35,27 @@ public sealed class EightBallHud : Element
             Alignment = Alignment.MiddleCenter,
         };
 
-        var hostRack = Racked(Host);
-        var clientRack = Racked(Client);
-        HostDisplay = Host.AddComponent(new PlayerDisplay(Host));
-        ClientDisplay = Client.AddComponent(new PlayerDisplay(Client));
-        Racks = AddComponent(new RackDisplay(hostRack, clientRack) { GroupCaptions = (Host.BallsCaption, Client.BallsCaption) });
-        TurnTimer = AddComponent(new TurnTimerDisplay(Host.Bar, Client.Bar));
-        AddComponent(new TurnHighlight(Host, Client));
+        var hostRack = Racked(HostCard);
+        var clientRack = Racked(ClientCard);
+        Host = HostCard.AddComponent(new PlayerDisplay(HostCard));
+        Client = ClientCard.AddComponent(new PlayerDisplay(ClientCard));
+        Racks = AddComponent(new RackDisplay(hostRack, clientRack) { GroupCaptions = (HostCard.BallsCaption, ClientCard.BallsCaption) });
+        TurnTimer = AddComponent(new TurnTimerDisplay(HostCard.Bar, ClientCard.Bar));
+        AddComponent(new TurnHighlight(HostCard, ClientCard));
 
-        Add(Host);
+        Add(HostCard);
         Add(Versus);
-        Add(Client);
+        Add(ClientCard);
         Add(Menu);
     }
 
-    public PlayerCard Host { get; }
-    public PlayerCard Client { get; }
+    public PlayerCard HostCard { get; }
+    public PlayerCard ClientCard { get; }
     public Label Versus { get; }
     public MatchMenu Menu { get; }
 
-    public PlayerDisplay HostDisplay { get; }
-    public PlayerDisplay ClientDisplay { get; }
+    public PlayerDisplay Host { get; }
+    public PlayerDisplay Client { get; }
     public RackDisplay Racks { get; }
     public TurnTimerDisplay TurnTimer { get; }
 
@@ -82,16 +82,16 @@ public sealed class EightBallHud : Element
         {
             Versus.SetActive(false);
             var width = UiRoot.Width - menuEnd - Margin;
-            Box(Host, menuEnd, Margin, width, TallCard);
-            Box(Client, menuEnd, Margin + TallCard + 8, width, TallCard);
+            Box(HostCard, menuEnd, Margin, width, TallCard);
+            Box(ClientCard, menuEnd, Margin + TallCard + 8, width, TallCard);
             return;
         }
         Versus.SetActive(true);
         var card = Math.Clamp((UiRoot.Width - 2 * menuEnd - VersusWidth) / 2, 300, 460);
         var x = (UiRoot.Width - 2 * card - VersusWidth) / 2;
-        Box(Host, x, Margin, card, WideCard);
+        Box(HostCard, x, Margin, card, WideCard);
         Box(Versus, x + card, Margin, VersusWidth, WideCard);
-        Box(Client, x + card + VersusWidth, Margin, card, WideCard);
+        Box(ClientCard, x + card + VersusWidth, Margin, card, WideCard);
     }
 
     private static void Box(Element element, float x, float y, float width, float height)

@@ -90,13 +90,13 @@ public sealed class EightBallDisplayTests : IDisposable
         hud.TurnTimer.WriteValue(new Hashtable { [TurnTimerDisplay.Key] = new[] { 0f, 0.6f } });
         world.Loop.Frame();
 
-        Assert.Equal(("On the 8", "Stripes"), (hud.Host.BallsCaption.Text, hud.Client.BallsCaption.Text));
-        Assert.Equal([-1, 10, 11, 12, 13, 14, 15], hud.Client.Balls.Children.OfType<BallIcon>().Select(icon => icon.Ball));
-        Assert.True(hud.Client.IsActive);
-        Assert.False(hud.Host.IsActive);
+        Assert.Equal(("On the 8", "Stripes"), (hud.HostCard.BallsCaption.Text, hud.ClientCard.BallsCaption.Text));
+        Assert.Equal([-1, 10, 11, 12, 13, 14, 15], hud.ClientCard.Balls.Children.OfType<BallIcon>().Select(icon => icon.Ball));
+        Assert.True(hud.ClientCard.IsActive);
+        Assert.False(hud.HostCard.IsActive);
 
         hud.Racks.UpdateData(new EightBallSnapshot { BallsPocketed = pocketed, IsOpenTable = true });
-        Assert.Equal("Open table", hud.Host.BallsCaption.Text);
+        Assert.Equal("Open table", hud.HostCard.BallsCaption.Text);
     }
 
     private sealed class Turn : Preferences;

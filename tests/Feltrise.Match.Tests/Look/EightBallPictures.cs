@@ -53,15 +53,15 @@ public sealed class EightBallPictures
 
         var guide = Assert.IsType<Feltrise.Match.Predicts.PredictEightball>(table.Match.Guide);
         Assert.True(guide._ValidShot);
-        Assert.True(hud.Host.IsActive && !hud.Client.IsActive);
-        Assert.InRange(hud.Host.Bar.FillAmount, 0.7f, 0.76f);
+        Assert.True(hud.HostCard.IsActive && !hud.ClientCard.IsActive);
+        Assert.InRange(hud.HostCard.Bar.FillAmount, 0.7f, 0.76f);
         Assert.Empty(Pictures.Misfits());
         Assert.Contains("Solids", Pictures.VisibleTexts());
         Assert.Contains("Stripes", Pictures.VisibleTexts());
         Assert.Contains("Call your shot: tap a ball, then a pocket", Pictures.VisibleTexts());
-        Assert.True(hud.Client.Bounds.Bottom <= EightBallHud.Band, $"the client's card reaches {hud.Client.Bounds.Bottom}");
+        Assert.True(hud.ClientCard.Bounds.Bottom <= EightBallHud.Band, $"the client's card reaches {hud.ClientCard.Bounds.Bottom}");
         Assert.True(controls.View.Bounds.Contains(call.Bar.Bounds) && controls.View.Bounds.Contains(call.Hint.Bounds), $"the call at {call.Bar.Bounds} and {call.Hint.Bounds} leaves the table");
-        Assert.Equal([-1, -1, 3, -1, 5, 6, -1], hud.Host.Balls.Children.OfType<BallIcon>().Select(icon => icon.Ball));
+        Assert.Equal([-1, -1, 3, -1, 5, 6, -1], hud.HostCard.Balls.Children.OfType<BallIcon>().Select(icon => icon.Ball));
 
         call._ButtonConfirm.Click();
         table.Match.Cue.LookAlong(new Vector2(1, 2.2f) - new Vector2(-8, -1));
@@ -84,8 +84,8 @@ public sealed class EightBallPictures
         var hud = EightBallHud.Create(() => { }, () => { }, () => { });
         SceneManager.ActiveScene.Add(hud);
         table.Match.Controls.TopInset = EightBallHud.Band;
-        hud.HostDisplay.Init(new PlayerModel { Id = 1, Nickname = "Marta88", Country = new CountryModel { Id = 5 } });
-        hud.ClientDisplay.Init(new PlayerModel { Id = 2, Nickname = "LucienB", Country = new CountryModel { Id = 7 } });
+        hud.Host.Init(new PlayerModel { Id = 1, Nickname = "Marta88", Country = new CountryModel { Id = 5 } });
+        hud.Client.Init(new PlayerModel { Id = 2, Nickname = "LucienB", Country = new CountryModel { Id = 7 } });
         return (hud, rules);
     }
 }
