@@ -6,6 +6,7 @@ using Feltrise.Match.Displays;
 using Feltrise.Match.Events;
 using Feltrise.Match.Models;
 using Feltrise.Match.Network;
+using Feltrise.Match.Predicts;
 using Feltrise.Match.RuleSets;
 using Feltrise.Match.Tables;
 using Feltrise.Match.Views;
@@ -44,6 +45,11 @@ public static class EightBallScene
         hud.TurnTimer.IsMasterClient = () => room.IsMasterClient;
         // A snapshot names the device that made it.
         EightBallSnapshot.LocalActorNumber = () => room.LocalActor;
+        // Only the player on turn judges the aim; a safety is told to the others alone.
+        if (table.Guide is PredictEightball guide)
+            guide.OwnsRoomObject = () => room.IsMine;
+        if (table.Controls.CallShot is { } call)
+            call.SendToOthers = message => room.SendMessage(message.ToHashtable());
         var mode = new EightBallGB
         {
             _RoomObject = room,
