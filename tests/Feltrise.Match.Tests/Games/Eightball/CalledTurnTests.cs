@@ -1,5 +1,5 @@
-using Feltrise.Match.Models;
 using Feltrise.Match.Controls;
+using Feltrise.Match.Models;
 using Feltrise.Match.Predicts;
 
 namespace Feltrise.Match.Tests.Games.Eightball;
