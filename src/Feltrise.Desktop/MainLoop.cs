@@ -19,7 +19,11 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
     // A screenshot waits this long at most for the screen to settle.
     private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(5);
 
+    /// <summary>Logged once the first frame is on screen: how long a start took is measured up to it.</summary>
+    public const string FirstFrameLine = "The first frame is drawn";
+
     private readonly FramePacer pacer = new(options.MaxFrameRate);
+    private bool drawnOnce;
 
     public void Run()
     {
@@ -41,6 +45,11 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
             if (!visible || !Redraw.Take())
                 continue;
             Guarded(Draw, "drawing");
+            if (!drawnOnce)
+            {
+                drawnOnce = true;
+                Log.Info(FirstFrameLine);
+            }
             if (options.ScreenshotPath is { } path && (IsSettled || Stopwatch.GetElapsedTime(started) > SettleLimit))
             {
                 SaveScreenshot(path);

@@ -27,6 +27,7 @@ public static class IdleBench
         // A focused field blinks its caret: about two frames a second, woken by timers.
         UiInput.Focus(field);
         Program.Print("idle.focused_field_frames_drawn", RunHost(window, IdleSeconds));
+        Program.Print("idle.launch_screen_cpu_percent", WindowIdle.LaunchScreenCpuPercent());
     }
 
     private static int RunHost(BenchWindow window, double seconds)

@@ -12,10 +12,17 @@ public static class Program
         ["audio"] = AudioBench.Run,
         ["rooms"] = RoomsBench.Run,
         ["frame"] = FrameBench.Run,
+        ["start"] = StartBench.Run,
     };
 
     public static int Main(string[] args)
     {
+        // The bench starts itself as the bare window it compares the game's start with.
+        if (args is [BareWindow.Argument])
+        {
+            BareWindow.Run();
+            return 0;
+        }
         if (args.Length > 1 || (args.Length == 1 && !groups.ContainsKey(args[0])))
         {
             Console.Error.WriteLine($"bench: unknown group; the groups are {string.Join(", ", groups.Keys)}");

@@ -1,6 +1,7 @@
 using Feltrise.Api.Configs;
 using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
+using Feltrise.Engine.Logging;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Services;
@@ -38,7 +39,14 @@ public sealed partial class LaunchScreenView : ViewBehaviour
         requests = new RequestRunner(cancellationToken) { Loading = loadingView, NetError = netErrorView, Message = messageView };
     }
 
-    public override Task Present() => ViewManager.FadeIn(canvasGroup);
+    /// <summary>Logged as the screen comes up: how long a first start took is measured up to it.</summary>
+    public const string ShownLine = "The launch screen is shown";
+
+    public override Task Present()
+    {
+        Log.Info(ShownLine);
+        return ViewManager.FadeIn(canvasGroup);
+    }
 
     public override Task Dismiss() => ViewManager.InstantFadeOut(canvasGroup);
 
