@@ -129,6 +129,18 @@ public sealed class RoomNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_spectator_that_calls_itself_a_player_neither_starts_the_match_nor_ends_it_by_leaving()
+    {
+        StoreGame(host: true);
+        Start();
+        rooms.Ready();
+        rooms.Leaves(rooms.Enters(4, (int)Roles.Player, spectator: true));
+        Assert.Equal(0, mode.Started);
+        Assert.Empty(heard);
+        Assert.Equal(GameState.Ready, rooms.CurrentRoom.GetState());
+    }
+
+    [Fact]
     public void A_spectator_never_starts_a_match()
     {
         StoreGame(host: false);
