@@ -1,14 +1,19 @@
 using Feltrise.Server.AccountCalls;
 using Feltrise.Server.Attribution;
 using Feltrise.Server.Auth;
+using Feltrise.Server.Billing;
 using Feltrise.Server.Catalogue;
+using Feltrise.Server.GoldBags;
 using Feltrise.Server.History;
 using Feltrise.Server.Hosting;
 using Feltrise.Server.Lobby;
 using Feltrise.Server.Pages;
+using Feltrise.Server.Payments;
 using Feltrise.Server.Push;
 using Feltrise.Server.RoomService;
 using Feltrise.Server.SystemData;
+using Feltrise.Server.Wallet;
+using Feltrise.Server.Tournaments;
 
 namespace Feltrise.Server;
 
@@ -26,12 +31,19 @@ public static class Program
         app.MapPasswordReset();
         app.MapVerify();
         app.MapConsent();
+        app.MapPaymentPage();
+        app.MapChampionshipPage();
 
         var api = app.MapGroup("/" + options.ApiVersion);
         api.MapSystemData();
         api.MapAccount();
         api.MapLobby();
         api.MapHistory();
+        api.MapDeposits();
+        api.MapWithdrawals();
+        api.MapBilling(options);
+        api.MapGoldBags();
+        api.MapTournaments();
         api.MapFallback((Func<HttpContext, IResult>)(_ => Backend.Envelope.Refused("Unknown path.").ToResult(StatusCodes.Status404NotFound)));
     }
 

@@ -12,6 +12,7 @@ public static class Program
         ["audio"] = AudioBench.Run,
         ["rooms"] = RoomsBench.Run,
         ["relay"] = RelayBench.Run,
+        ["frame"] = FrameBench.Run,
     };
 
     public static int Main(string[] args)
