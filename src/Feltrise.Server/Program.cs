@@ -12,8 +12,8 @@ using Feltrise.Server.Payments;
 using Feltrise.Server.Push;
 using Feltrise.Server.RoomService;
 using Feltrise.Server.SystemData;
-using Feltrise.Server.Wallet;
 using Feltrise.Server.Tournaments;
+using Feltrise.Server.Wallet;
 
 namespace Feltrise.Server;
 
