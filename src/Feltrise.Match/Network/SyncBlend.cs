@@ -5,7 +5,7 @@ namespace Feltrise.Match.Network;
 /// <summary>
 /// Glides a mirrored table between steps. A step applies what arrived exactly; each frame after it shows the way
 /// from the table before to that one, by how far the frame is into the next step, so the rival's cue, controls and
-/// balls move at the frame rate and not in 50 Hz jumps. A step with nothing new settles on the newest table.
+/// balls move at the frame rate and not in 50 Hz jumps. Each step first settles on the newest table.
 /// </summary>
 public sealed class SyncBlend(Action<Hashtable> apply)
 {
@@ -27,6 +27,13 @@ public sealed class SyncBlend(Action<Hashtable> apply)
             apply(to);
         gliding = false;
         from = to;
+    }
+
+    /// <summary>Drops what was mirrored, so that nothing of it is shown again; the next table starts afresh.</summary>
+    public void Forget()
+    {
+        from = to = null;
+        gliding = false;
     }
 
     public void Show(float alpha)

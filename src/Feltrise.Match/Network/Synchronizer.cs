@@ -74,20 +74,20 @@ public sealed partial class Synchronizer : Component, IAudioAnnouncer
     {
         if (Rooms.OwnsRoomObject)
         {
+            // What was mirrored before this device's turn must never be shown over its own play.
+            controlsBlend.Forget();
+            tableBlend.Forget();
             SendEvent();
             return;
         }
-        var continuous = false;
+        // The last glide ends on its exact value before anything else of this step applies: a turn's snapshot
+        // that comes next must not be undone by it.
+        controlsBlend.Hold();
+        tableBlend.Hold();
         while (received.TryDequeue(out var next))
         {
-            continuous = next.Code is SyncControlsEvent or SyncTableEvent;
             if (!ConsumeEvent(next.Code, next.Payload))
                 break;
-        }
-        if (!continuous)
-        {
-            controlsBlend.Hold();
-            tableBlend.Hold();
         }
     }
 
@@ -119,12 +119,10 @@ public sealed partial class Synchronizer : Component, IAudioAnnouncer
             case SyncControlsEvent:
                 if (payload is not null)
                     controlsBlend.Arrived(payload);
-                tableBlend.Hold();
                 return false;
             case SyncTableEvent:
                 if (payload is not null)
                     tableBlend.Arrived(payload);
-                controlsBlend.Hold();
                 return false;
             case SyncKeepTurnEvent:
                 OnKeepTurn?.Invoke(payload);
