@@ -28,13 +28,13 @@ public sealed partial class Synchronizer : Component, IAudioAnnouncer
 
     private readonly Queue<(byte Code, Hashtable? Payload)> received = new();
     private readonly SyncBlend controlsBlend;
-    private readonly SyncBlend tableBlend;
 
-    public Synchronizer()
-    {
-        controlsBlend = new SyncBlend(table => SyncControls(table));
-        tableBlend = new SyncBlend(table => SyncTable(table));
-    }
+    /// <summary>
+    /// The balls are drawn part of the way from where the last step found them, as on the shooter's device, so
+    /// neither the table nor the cue ball's "placement" glide here. For that the scene's table steps before the
+    /// synchroniser does, as it does when the table is made first.
+    /// </summary>
+    public Synchronizer() => controlsBlend = new SyncBlend(table => SyncControls(table), held: ["placement"]);
 
     /// <summary>The synchroniser last enabled; the modes and the sounds reach it through this.</summary>
     public static Synchronizer? Instance { get; private set; }
@@ -76,14 +76,12 @@ public sealed partial class Synchronizer : Component, IAudioAnnouncer
         {
             // What was mirrored before this device's turn must never be shown over its own play.
             controlsBlend.Forget();
-            tableBlend.Forget();
             SendEvent();
             return;
         }
         // The last glide ends on its exact value before anything else of this step applies: a turn's snapshot
         // that comes next must not be undone by it.
         controlsBlend.Hold();
-        tableBlend.Hold();
         while (received.TryDequeue(out var next))
         {
             if (!ConsumeEvent(next.Code, next.Payload))
@@ -91,13 +89,11 @@ public sealed partial class Synchronizer : Component, IAudioAnnouncer
         }
     }
 
-    /// <summary>Between steps the mirrored controls and balls glide from the last value to the newest.</summary>
+    /// <summary>Between steps the rival's cue and controls glide from the last value to the newest.</summary>
     protected override void OnFrame()
     {
-        if (Rooms.OwnsRoomObject)
-            return;
-        controlsBlend.Show(Engine.Clock.PhysicsAlpha);
-        tableBlend.Show(Engine.Clock.PhysicsAlpha);
+        if (!Rooms.OwnsRoomObject)
+            controlsBlend.Show(Engine.Clock.PhysicsAlpha);
     }
 
     /// <summary>The owner's send of this step, by <see cref="State"/>.</summary>
@@ -122,7 +118,7 @@ public sealed partial class Synchronizer : Component, IAudioAnnouncer
                 return false;
             case SyncTableEvent:
                 if (payload is not null)
-                    tableBlend.Arrived(payload);
+                    SyncTable(payload);
                 return false;
             case SyncKeepTurnEvent:
                 OnKeepTurn?.Invoke(payload);
