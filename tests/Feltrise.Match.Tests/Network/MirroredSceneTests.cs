@@ -4,6 +4,7 @@ using Feltrise.Api.Tests;
 using Feltrise.Engine;
 using Feltrise.Engine.Scenes;
 using Feltrise.Match.Games.Eightball;
+using Feltrise.Match.Network;
 using Feltrise.Match.Tests.Support;
 using Feltrise.Services;
 using Feltrise.Services.Rooms;
@@ -73,5 +74,28 @@ public sealed class MirroredSceneTests : IDisposable
         // At 60 frames a second against 50 steps, each frame shows the ball 5/6 of a step further on.
         var moves = drawn.Zip(drawn.Skip(1), (a, b) => b - a).Skip(2).ToList();
         Assert.All(moves, move => Assert.InRange(move, 0.07f, 0.1f));
+    }
+
+    [Fact]
+    public void The_rivals_cue_turns_a_little_at_every_frame_not_in_steps()
+    {
+        var controls = Synchronizer.Instance!.PrepareSyncControlsEvent();
+        var cue = (Vector3[])controls["cue"]!;
+        for (var step = 1; step <= 60; step++)
+        {
+            var turned = controls.ToRoomTable();
+            // Shown, and turning 1.2 degrees a step across the 360 mark.
+            turned["cue"] = new[] { cue[0], new Vector3(0, 0, (350 + 1.2f * step) % 360), Vector3.One, cue[3] };
+            rooms.Hears(1, turned);
+        }
+        var angles = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            world.Loop.Frame(1 / 60.0);
+            angles.Add(match.Table.Cue.SceneObject.Rotation * 180 / MathF.PI);
+        }
+        var turns = angles.Zip(angles.Skip(1), (a, b) => ((b - a) % 360 + 540) % 360 - 180).Skip(2).ToList();
+        Assert.True(match.Table.Cue.IsShown);
+        Assert.All(turns, turn => Assert.InRange(turn, 0.7f, 1.3f));
     }
 }
