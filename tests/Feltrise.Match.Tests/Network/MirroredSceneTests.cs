@@ -80,12 +80,14 @@ public sealed class MirroredSceneTests : IDisposable
     public void The_rivals_cue_turns_a_little_at_every_frame_not_in_steps()
     {
         var controls = Synchronizer.Instance!.PrepareSyncControlsEvent();
-        var cue = (Vector3[])controls["cue"]!;
+        var ball = new Vector3(match.Table.Balls[0]._Rigidbody2D.Position, 0);
         for (var step = 1; step <= 60; step++)
         {
             var turned = controls.ToRoomTable();
-            // Shown, and turning 1.2 degrees a step across the 360 mark.
-            turned["cue"] = new[] { cue[0], new Vector3(0, 0, (350 + 1.2f * step) % 360), Vector3.One, cue[3] };
+            // At the cue ball, shown, its stick a little behind, and turning 1.2 degrees a step across the 360 mark.
+            var degrees = (350 + 1.2f * step) % 360;
+            var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+            turned["cue"] = new[] { ball, new Vector3(0, 0, degrees), Vector3.One, ball - new Vector3(cos, sin, 0) * 0.6f };
             rooms.Hears(1, turned);
         }
         var angles = new List<float>();
@@ -97,5 +99,6 @@ public sealed class MirroredSceneTests : IDisposable
         var turns = angles.Zip(angles.Skip(1), (a, b) => ((b - a) % 360 + 540) % 360 - 180).Skip(2).ToList();
         Assert.True(match.Table.Cue.IsShown);
         Assert.All(turns, turn => Assert.InRange(turn, 0.7f, 1.3f));
+        Pictures.Take("mirrored-cue");
     }
 }
