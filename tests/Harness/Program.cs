@@ -10,8 +10,9 @@ namespace Feltrise.Harness;
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
 /// waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the scripted
-/// shooter play one.
+/// waitshot | shoot | balls | match | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the
+/// scripted shooter play one; "balls" prints each ball of the table as "| NUMBER X Y" in world units, or
+/// "| NUMBER pocketed".
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
@@ -31,7 +32,8 @@ public static class Program
         }
         using var device = options.Open();
         Console.WriteLine("ready");
-        while (Console.ReadLine() is { } line)
+        var commands = new CommandQueue();
+        while (commands.Next(device) is { } line)
         {
             var (verb, rest) = Split(line.Trim());
             try
@@ -92,6 +94,11 @@ public static class Program
             case "time": Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time: {device.Seconds:0.000}")); break;
             case "waitpush": device.WaitForPushConnection(); break;
             case "save": device.Save(rest); break;
+            case "match": Console.WriteLine("| " + TableReader.EightBall()); break;
+            case "balls":
+                foreach (var line in TableReader.Balls())
+                    Console.WriteLine("| " + line);
+                break;
             case "waitshot":
                 if (!device.WaitFor(() => ScriptedShooter.InActiveScene(device.Frame) is { CanShoot: true }, maxSeconds: 60))
                     throw new InvalidOperationException($"no shot became playable. On screen: {string.Join(" | ", device.Texts())}");
