@@ -10,8 +10,8 @@ namespace Feltrise.Harness;
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
 /// waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot | balls | match | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the
-/// scripted shooter play one; "balls" prints each ball of the table as "| NUMBER X Y" in world units, or
+/// waitshot | shoot | safety | balls | match | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the
+/// scripted shooter play one, "safety" a safety; "balls" prints each ball of the table as "| NUMBER X Y" in world units, or
 /// "| NUMBER pocketed".
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
@@ -94,6 +94,10 @@ public static class Program
             case "time": Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time: {device.Seconds:0.000}")); break;
             case "waitpush": device.WaitForPushConnection(); break;
             case "save": device.Save(rest); break;
+            case "safety":
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } safe || !safe.PlaySafety())
+                    throw new InvalidOperationException("no safety can be played now");
+                break;
             case "match": Console.WriteLine("| " + TableReader.EightBall()); break;
             case "balls":
                 foreach (var line in TableReader.Balls())

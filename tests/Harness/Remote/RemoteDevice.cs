@@ -70,6 +70,22 @@ public sealed class RemoteDevice : IDisposable
 
     public IReadOnlyList<string> Opened() => Listed("opened");
 
+    /// <summary>The table's balls, cue ball first: "NUMBER X Y" or "NUMBER pocketed".</summary>
+    public IReadOnlyList<string> Balls() => Listed("balls");
+
+    /// <summary>The 8-ball match on screen in one line (see the harness's "match"); empty when none is.</summary>
+    public string EightBall()
+    {
+        try
+        {
+            return Listed("match").Single();
+        }
+        catch (DeviceException)
+        {
+            return "";
+        }
+    }
+
     public bool HasQuit => Run("quit?").Contains("quit: yes");
 
     /// <summary>Seconds of the device's test clock since it started.</summary>
