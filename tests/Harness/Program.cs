@@ -10,8 +10,8 @@ namespace Feltrise.Harness;
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
 /// waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot | safety | balls | match | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the
-/// scripted shooter play one, "safety" a safety; "balls" prints each ball of the table as "| NUMBER X Y" in world units, or
+/// waitshot | shoot [touch] | safety | place X Y | balls | match | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the
+/// scripted shooter play one ("touch": a foul too soft to reach a cushion), "safety" a safety, "place" drags the cue ball in hand to a table point; "balls" prints each ball of the table as "| NUMBER X Y" in world units, or
 /// "| NUMBER pocketed".
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
@@ -98,6 +98,10 @@ public static class Program
                 if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } safe || !safe.PlaySafety())
                     throw new InvalidOperationException("no safety can be played now");
                 break;
+            case "place":
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { } placing || !placing.PlaceCueBall(Point(Numbers(rest), 0)))
+                    throw new InvalidOperationException("the cue ball did not go there");
+                break;
             case "match": Console.WriteLine("| " + TableReader.EightBall()); break;
             case "balls":
                 foreach (var line in TableReader.Balls())
@@ -108,7 +112,7 @@ public static class Program
                     throw new InvalidOperationException($"no shot became playable. On screen: {string.Join(" | ", device.Texts())}");
                 break;
             case "shoot":
-                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !shooter.PlayShot())
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !(rest == "touch" ? shooter.PlayTouch() : shooter.PlayShot()))
                     throw new InvalidOperationException("no shot can be played now");
                 break;
             default: throw new ArgumentException($"unknown command \"{verb}\"");

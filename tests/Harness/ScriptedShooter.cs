@@ -67,21 +67,40 @@ public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Came
     /// A safety: declared on the call panel where shots are called, then a soft hit on the nearest legal ball, so that
     /// it reaches a cushion without potting.
     /// </summary>
-    public bool PlaySafety()
+    public bool PlaySafety() => PlayPlainHit(0.35f, declareSafety: true);
+
+    /// <summary>A touch on the nearest legal ball, too soft to send it to a cushion: a foul, on the break too.</summary>
+    public bool PlayTouch() => PlayPlainHit(0.03f, declareSafety: false);
+
+    private bool PlayPlainHit(float fill, bool declareSafety)
     {
         if (!CanShoot)
             return false;
-        if (IsCalling)
+        if (IsCalling && declareSafety)
         {
             ClickOn(call!._ButtonSafety);
             if (IsCalling)
                 return false;
         }
         var shot = ShotPicker.Nearest(table, LegalTargets());
+        if (IsCalling && !Call(shot))
+            return false;
         if (!AimAlong(shot.Direction))
             return false;
-        Strike(0.35f);
+        Strike(fill);
         return true;
+    }
+
+    /// <summary>
+    /// Ball in hand: drags the cue ball by its handle to <paramref name="spot"/> (world units); false when it did not
+    /// follow, as when the rules allow it only behind the head string.
+    /// </summary>
+    public bool PlaceCueBall(Vector2 spot)
+    {
+        var ball = table.CueBall!;
+        var from = camera.WorldToScreen(new Vector2(ball.Position.X, ball.Position.Y));
+        Drag(from, camera.WorldToScreen(spot), steps: 12);
+        return Vector2.Distance(new Vector2(ball.Position.X, ball.Position.Y), spot) < 0.05f;
     }
 
     /// <summary>Taps the shot's ball and pocket on the table and confirms; false when the call would not take.</summary>

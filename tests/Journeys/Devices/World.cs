@@ -30,18 +30,21 @@ public sealed class World : IAsyncDisposable
     public LocalServer? Server { get; private set; }
 
     /// <summary>A world whose server is up.</summary>
-    public static async Task<World> Begin()
+    public static async Task<World> Begin(Func<ServerOptions, ServerOptions>? tune = null)
     {
         var world = Prepare();
+        world.tune = tune ?? (options => options);
         await world.StartServer();
         return world;
     }
+
+    private Func<ServerOptions, ServerOptions> tune = options => options;
 
     /// <summary>A world whose server is not up yet: nothing listens on its port.</summary>
     public static World Prepare() => new(Directory.CreateTempSubdirectory("feltrise-journey-").FullName, FreePort());
 
     public async Task StartServer() =>
-        Server = await LocalServer.Start(new ServerOptions { Port = Port, DataFolder = Path.Combine(Root, "server") }, logging => { });
+        Server = await LocalServer.Start(tune(new ServerOptions { Port = Port, DataFolder = Path.Combine(Root, "server") }), logging => { });
 
     public async Task StopServer()
     {
@@ -59,9 +62,9 @@ public sealed class World : IAsyncDisposable
     }
 
     /// <summary>A device that reaches the server through <paramref name="link"/>, which can be cut.</summary>
-    public RemoteDevice Start(string profile, CuttableLink link)
+    public RemoteDevice Start(string profile, CuttableLink link, params string[] options)
     {
-        var device = RemoteDevice.Start(Path.Combine(Root, profile), link.Port);
+        var device = RemoteDevice.Start(Path.Combine(Root, profile), link.Port, options);
         devices.Add(device);
         return device;
     }
@@ -86,6 +89,25 @@ public sealed class World : IAsyncDisposable
         var postings = await db.Postings.AsNoTracking().Select(p => new { p.Account, p.Amount }).ToListAsync();
         var matches = await db.Matches.AsNoTracking().Include(m => m.Seats).ToListAsync();
         return (postings.GroupBy(p => p.Account).ToDictionary(g => g.Key, g => g.Sum(p => p.Amount)), matches);
+    }
+
+    /// <summary>
+    /// The room's latest match once the server has closed it, settled or refunded. The server decides on its own
+    /// real clock (a lone report, a match that never started), so this looks again every tenth of a second, for at
+    /// most <paramref name="seconds"/>.
+    /// </summary>
+    public async Task<Feltrise.Server.Data.Match> Closed(int roomId, double seconds = 60)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        using var tick = new PeriodicTimer(TimeSpan.FromMilliseconds(100));
+        while (true)
+        {
+            var (_, matches) = await Ledger();
+            var match = matches.Where(m => m.RoomId == roomId).OrderBy(m => m.Id).LastOrDefault();
+            if (match is { State: MatchState.Settled or MatchState.Refunded } || DateTime.UtcNow > deadline)
+                return match ?? throw new InvalidOperationException($"no match in room {roomId}");
+            await tick.WaitForNextTickAsync();
+        }
     }
 
     private IServiceProvider Services => (Server ?? throw new InvalidOperationException("The server is down.")).Services;
