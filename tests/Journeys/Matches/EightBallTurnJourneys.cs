@@ -123,6 +123,7 @@ public sealed class EightBallTurnJourneys : IAsyncLifetime
         second.WaitForBreak();
         Assert.True(second.PlayOut(), $"the second match was not over after {second.Shots} shots");
         Assert.All(second.Tables, pair => Assert.Equal(pair.Shooter, pair.Other));
+        Assert.Equal(MatchState.Settled, (await world.Closed(CornerClub)).State);
         var (_, matches) = await world.Ledger();
         Assert.Equal(2, matches.Count(m => m.State == MatchState.Settled));
     }
