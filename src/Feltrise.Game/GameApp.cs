@@ -49,6 +49,7 @@ public static class GameApp
         var scenes = GlobalGameConfig.Instance;
         SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => InterfaceScene.Build(scene, records));
         ScoreScenes.Register();
+        LagScene.Register();
         SceneManager.LoadScene(scenes.UI.BuildIndex);
     }
 }

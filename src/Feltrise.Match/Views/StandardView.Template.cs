@@ -22,4 +22,14 @@ public sealed partial class StandardView
         card.Pin(0.5f, 0.5f);
         return new DialogOverlay(Layers.Screens, out view.canvasGroup, scrim: Theme.Scrim.WithAlpha(0x80)) { card };
     });
+
+    /// <summary>A card in the middle of the dimmed table with a title and a text that wraps: the rules of a trial.</summary>
+    public static ViewTemplate<StandardView> RulesTemplate(string titleTerm, string textTerm) => Build<StandardView>(view =>
+    {
+        var card = new Card(spacing: 12, padding: new Padding(28, 24)) { FitHeight = true, PreferredWidth = 440, FlexibleWidth = 0 };
+        card.Add(new Label(Texts.Get(titleTerm), TextStyles.Heading));
+        card.Add(new Label(Texts.Get(textTerm), TextStyles.Body with { Color = Theme.MutedText }));
+        card.Pin(0.5f, 0.5f);
+        return new DialogOverlay(Layers.Screens, out view.canvasGroup, scrim: Theme.Scrim.WithAlpha(0x80)) { card };
+    });
 }

@@ -69,7 +69,7 @@ public static class TimeAttackScene
     }
 
     /// <summary>Keeps the controls clear of the display's band as the window changes shape.</summary>
-    private sealed class TopBand(ShotControlsView controls) : Component
+    internal sealed class TopBand(ShotControlsView controls) : Component
     {
         protected override void OnEnabled()
         {
