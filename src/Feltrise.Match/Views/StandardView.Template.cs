@@ -23,13 +23,10 @@ public sealed partial class StandardView
         return new DialogOverlay(Layers.Screens, out view.canvasGroup, scrim: Theme.Scrim.WithAlpha(0x80)) { card };
     });
 
-    /// <summary>A card in the middle of the dimmed table with a title and a text that wraps: the rules of a trial.</summary>
+    /// <summary>A sheet over the dimmed table with a title and a text, and no answer: the rules of a trial, gone by themselves.</summary>
     public static ViewTemplate<StandardView> RulesTemplate(string titleTerm, string textTerm) => Build<StandardView>(view =>
-    {
-        var card = new Card(spacing: 12, padding: new Padding(28, 24)) { FitHeight = true, PreferredWidth = 440, FlexibleWidth = 0 };
-        card.Add(new Label(Texts.Get(titleTerm), TextStyles.Heading));
-        card.Add(new Label(Texts.Get(textTerm), TextStyles.Body with { Color = Theme.MutedText }));
-        card.Pin(0.5f, 0.5f);
-        return new DialogOverlay(Layers.Screens, out view.canvasGroup, scrim: Theme.Scrim.WithAlpha(0x80)) { card };
-    });
+        new DialogOverlay(Layers.Screens, out view.canvasGroup)
+        {
+            new Sheet(Texts.Get(titleTerm)) { DialogParts.Text(Texts.Get(textTerm)) },
+        });
 }

@@ -28,13 +28,12 @@ public static class LaggingScene
             ball.Look.Sink = 1;
         }
         table.CueBall.Move(new Vector3(geometry.HeadString, -lane, 0));
-        table.Controls.Effect.SetActive(false);
-        table.Controls.Precision.SetActive(false);
+        table.Controls.ShowPowerOnly();
 
         var timeout = new StandardEvent { Name = "OnTimeoutEvent" };
         var hud = LagHud.Create();
         hud.Timer._OnTimeoutEvent.Add(timeout.Invoke);
-        var rival = new RivalBall(new Vector3(geometry.HeadString, lane, 0));
+        var rival = new RivalBall(new Vector3(geometry.HeadString, lane, 0), table.Controls.View);
         var mode = new LaggingGB
         {
             _CueBall = table.CueBall,

@@ -21,7 +21,7 @@ public sealed class RivalBall : Element
 {
     private const float MinimumSide = 30;
 
-    public RivalBall(Vector3 start) : base(nameof(RivalBall))
+    public RivalBall(Vector3 start, WorldView table) : base(nameof(RivalBall))
     {
         TablePosition = start;
         Layer = Layers.Table + 1;
@@ -29,7 +29,7 @@ public sealed class RivalBall : Element
         Pivot = new Vector2(0.5f, 0.5f);
         Add(Picture = new RemoteImage { Circle = true, PictureFit = ImageFit.Cover });
         Picture.Stretch(new Padding(3));
-        AddComponent(new FollowCamera(this));
+        AddComponent(new FollowCamera(this, table));
         SetActive(false);
     }
 
@@ -57,12 +57,14 @@ public sealed class RivalBall : Element
     }
 
     /// <summary>Keeps the ring over its world point, a ball wide but never too small to read.</summary>
-    private sealed class FollowCamera(RivalBall ball) : Component
+    private sealed class FollowCamera(RivalBall ball, WorldView table) : Component
     {
         protected override void OnFrame()
         {
-            if (Camera.Main is not { } camera)
+            if (table.ViewCamera is not { } camera)
                 return;
+            // The camera draws into the table's view, wherever the layout put it.
+            camera.Viewport = table.Bounds;
             var at = camera.WorldToScreen(new Vector2(ball.TablePosition.X, ball.TablePosition.Y));
             var side = Math.Max(MinimumSide, 2 * BallPhysics.Radius * camera.Zoom);
             var size = new Vector2(side, side);
