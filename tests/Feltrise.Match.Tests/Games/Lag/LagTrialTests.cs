@@ -106,11 +106,11 @@ public sealed class LagTrialTests
         Assert.True(lag.Mode._PowerControl.IsStroking);
         lag.Round.Timeout.Invoke();
         lag.Settle();
-        lag.Loop.Run(3);
 
-        var sent = lag.Backend.Requests.Where(r => r.Path.EndsWith("/player-sends-initial-shot")).ToList();
-        var score = Assert.Single(sent).FieldList.Single(f => f.Name == "score").Value;
+        // One score, the shot's; what follows it is the first poll of the decision, not a second score.
+        var score = lag.Call(1, "/player-sends-initial-shot")["score"];
         Assert.True(int.Parse(score, CultureInfo.InvariantCulture) >= 1000, $"the shot did not count: {score}");
+        lag.Call(2, "/tournament-match");
     }
 
     [Fact]
