@@ -50,6 +50,7 @@ public static class GameApp
         SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => InterfaceScene.Build(scene, records));
         ScoreScenes.Register();
         LagScene.Register();
+        WatchingScene.Register();
         SceneManager.LoadScene(scenes.UI.BuildIndex);
     }
 }
