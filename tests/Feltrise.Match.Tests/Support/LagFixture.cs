@@ -31,7 +31,7 @@ public sealed class LagFixture : IDisposable
         World = new MatchWorld();
         var api = GlobalApiConfig.Default;
         api.Host = Backend.Host;
-        api.Protocol = Protocol.http;
+        api.Protocol = Quillon.Http.Protocol.http;
         api.Timeout = 0;
         HostedServices.Auth = new FakeAuthService { CurrentUser = new FakeUser("id-token") };
         var scenes = GlobalGameConfig.Instance;
