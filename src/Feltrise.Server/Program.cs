@@ -2,6 +2,7 @@ using Feltrise.Server.AccountCalls;
 using Feltrise.Server.Attribution;
 using Feltrise.Server.Auth;
 using Feltrise.Server.Catalogue;
+using Feltrise.Server.GoldBags;
 using Feltrise.Server.History;
 using Feltrise.Server.Hosting;
 using Feltrise.Server.Lobby;
@@ -9,6 +10,7 @@ using Feltrise.Server.Pages;
 using Feltrise.Server.Push;
 using Feltrise.Server.RoomService;
 using Feltrise.Server.SystemData;
+using Feltrise.Server.Tournaments;
 
 namespace Feltrise.Server;
 
@@ -26,12 +28,15 @@ public static class Program
         app.MapPasswordReset();
         app.MapVerify();
         app.MapConsent();
+        app.MapChampionshipPage();
 
         var api = app.MapGroup("/" + options.ApiVersion);
         api.MapSystemData();
         api.MapAccount();
         api.MapLobby();
         api.MapHistory();
+        api.MapGoldBags();
+        api.MapTournaments();
         api.MapFallback((Func<HttpContext, IResult>)(_ => Backend.Envelope.Refused("Unknown path.").ToResult(StatusCodes.Status404NotFound)));
     }
 
