@@ -10,13 +10,11 @@ namespace Feltrise.Match.Games.Eightball;
 
 /// <summary>
 /// The 8-ball mode's room bound to the room service and the room connection: ownership and the room's "state" go to
-/// the service, the connection's reports come through as the mode's events. Turn events leave at once, as the
-/// synchroniser's single events do. Lives as a component on the room object, beside the mode and the connection.
+/// the service, the connection's reports come through as the mode's events. Turn events go through the
+/// synchroniser, which streams this device's controls and table while it plays. Lives as a component on the room object, beside the mode and the connection.
 /// </summary>
-public sealed class EightBallRoom(TableBehaviour table) : Component, IEightBallRoom
+public sealed class EightBallRoom : Component, IEightBallRoom
 {
-    public const byte SyncTableEvent = 2, SyncKeepTurnEvent = 3, SyncEndTurnEvent = 4, SyncMessageEvent = 5;
-
     private static IRoomService Rooms => HostedServices.Rooms;
 
     public bool IsMine => Rooms.OwnsRoomObject;
@@ -29,29 +27,26 @@ public sealed class EightBallRoom(TableBehaviour table) : Component, IEightBallR
         set => Rooms.SetState(value);
     }
 
-    public SyncState State { get; set; }
+    public SyncState State
+    {
+        get => Synchronizer.Instance?.State ?? SyncState.None;
+        set
+        {
+            if (Synchronizer.Instance is { } synchronizer)
+                synchronizer.State = value;
+        }
+    }
 
     public void TakeOwnership() => Rooms.RequestOwnership();
 
-    public void SendTable() => Send(SyncTableEvent, table is ISyncHashtable mirrored ? mirrored.ReadValue() : []);
-    public void SendKeepTurn(Hashtable snapshot) => Send(SyncKeepTurnEvent, snapshot);
-    public void SendEndTurn(Hashtable snapshot) => Send(SyncEndTurnEvent, snapshot);
-    public void SendMessage(Hashtable message) => Send(SyncMessageEvent, message);
+    public void SendTable() => Synchronizer.Instance?.SendSyncTable();
+    public void SendKeepTurn(Hashtable snapshot) => Synchronizer.Instance?.SendKeepTurnEvent(snapshot);
+    public void SendEndTurn(Hashtable snapshot) => Synchronizer.Instance?.SendEndTurnEvent(snapshot);
+    public void SendMessage(Hashtable message) => Synchronizer.Instance?.SendMessageEvent(message);
 
     public void Leave() => Rooms.LeaveRoom().Forget("leaving the match");
 
     public void Reconnect() => RoomNetwork.Connect();
-
-    /// <summary>Hands on what the other device's turn events carry, in the order the physics steps apply them.</summary>
-    public void Receive(byte code, Hashtable content)
-    {
-        switch (code)
-        {
-            case SyncKeepTurnEvent: KeepTurn?.Invoke(content); break;
-            case SyncEndTurnEvent: EndTurn?.Invoke(content); break;
-            case SyncMessageEvent: Message?.Invoke(content); break;
-        }
-    }
 
     public event Action<Hashtable>? KeepTurn;
     public event Action<Hashtable>? EndTurn;
@@ -62,6 +57,9 @@ public sealed class EightBallRoom(TableBehaviour table) : Component, IEightBallR
 
     protected override void OnEnabled()
     {
+        Synchronizer.OnKeepTurn += OnKeepTurn;
+        Synchronizer.OnEndTurn += OnEndTurn;
+        Synchronizer.OnMessage += OnMessage;
         RoomNetwork.PlayerLeftRoom += OnPlayerLeftRoom;
         RoomNetwork.ClientTimeout += OnClientTimeout;
         RoomNetwork.ServerTimeout += OnServerTimeout;
@@ -69,16 +67,18 @@ public sealed class EightBallRoom(TableBehaviour table) : Component, IEightBallR
 
     protected override void OnDisabled()
     {
+        Synchronizer.OnKeepTurn -= OnKeepTurn;
+        Synchronizer.OnEndTurn -= OnEndTurn;
+        Synchronizer.OnMessage -= OnMessage;
         RoomNetwork.PlayerLeftRoom -= OnPlayerLeftRoom;
         RoomNetwork.ClientTimeout -= OnClientTimeout;
         RoomNetwork.ServerTimeout -= OnServerTimeout;
     }
 
-    private static void Send(byte code, Hashtable content)
-    {
-        if (Rooms.InRoom)
-            Rooms.RaiseEvent(code, content.ToRoomTable());
-    }
+    // The synchroniser applies them at physics-step pace, in the order they came.
+    private void OnKeepTurn(Hashtable? table) => KeepTurn?.Invoke(table ?? []);
+    private void OnEndTurn(Hashtable? table) => EndTurn?.Invoke(table ?? []);
+    private void OnMessage(Hashtable? table) => Message?.Invoke(table ?? []);
 
     private void OnPlayerLeftRoom(RoomMember member) => PlayerLeft?.Invoke(member.IsLocal);
 

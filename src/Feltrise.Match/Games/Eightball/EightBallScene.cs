@@ -32,7 +32,7 @@ public static class EightBallScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(joinRoom);
-        var table = MatchTable.Create(scene, mirrored: true);
+        var table = MatchTable.Create(scene, mirrored: true, eightBall: true);
         var records = table.Records;
         var turnTimeout = new StandardEvent { Name = "OnTurnTimeoutEvent" };
         var sidebar = new SidebarFixer(openPage);
@@ -54,6 +54,7 @@ public static class EightBallScene
             _PowerControl = table.Controls.Power,
             _DirectionControl = table.Controls.Direction,
             _BallPlacementControl = table.Controls.Placement,
+            _EnableCallShot = table.Controls.CallShot is { } callShot ? callShot.Enable : complete => complete(),
             _OnPerformPlayEvent = records.PerformPlay,
             _OnTurnTimeoutEvent = turnTimeout,
             _OnBallPocketedEvent = records.BallPocketed,
@@ -88,7 +89,10 @@ public static class EightBallScene
         if (room is Component bound)
             roomObject.Add(bound);
         if (room is EightBallRoom)
+        {
             roomObject.Add(new RoomNetwork());
+            roomObject.Add(new Synchronizer { _Controls = StreamedControls(table, hud), _Table = [(RemoteTable)table.Table] });
+        }
         return new EightBallMatch(mode, table, hud, room);
     }
 
@@ -96,8 +100,15 @@ public static class EightBallScene
     public static IEightBallRoom ServiceRoom(MatchTable table)
     {
         ArgumentNullException.ThrowIfNull(table);
-        return new EightBallRoom(table.Table);
+        return new EightBallRoom();
     }
+
+    /// <summary>What the player on turn streams while aiming, in one table: the controls, the cue, the clocks, the guide.</summary>
+    private static List<ISyncHashtable> StreamedControls(MatchTable table, EightBallHud hud) =>
+    [
+        .. new object?[] { table.Controls.Placement, table.Controls.Effect, table.Controls.Power, table.Controls.Precision, table.Cue, hud.TurnTimer, table.Guide, table.Controls.CallShot }
+            .OfType<ISyncHashtable>(),
+    ];
 
     /// <summary>The table before the break: the rack, nothing pocketed, a break on an open table.</summary>
     private static EightBallSnapshot RackSnapshot(MatchTable table)
