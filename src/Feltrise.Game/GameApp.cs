@@ -51,6 +51,7 @@ public static class GameApp
         ScoreScenes.Register();
         LagScene.Register();
         WatchingScene.Register();
+        SpectatorScenes.Register();
         EightBallScenes.Register();
         SceneManager.LoadScene(scenes.UI.BuildIndex);
     }

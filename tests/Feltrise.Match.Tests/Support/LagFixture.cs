@@ -155,13 +155,6 @@ public sealed class LagFixture : IDisposable
         Backend.Dispose();
     }
 
-    private sealed class RecordedMessages : MessageViewController
-    {
-        public List<string> Texts { get; } = [];
-
-        public override void ShowMessage(string message) => Texts.Add(message);
-    }
-
     private static string Flag(bool value) => value ? "true" : "false";
 
     private static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

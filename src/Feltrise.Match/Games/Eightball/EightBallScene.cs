@@ -104,7 +104,7 @@ public static class EightBallScene
     }
 
     /// <summary>What the player on turn streams while aiming, in one table: the controls, the cue, the clocks, the guide.</summary>
-    private static List<ISyncHashtable> StreamedControls(MatchTable table, EightBallHud hud) =>
+    public static List<ISyncHashtable> StreamedControls(MatchTable table, EightBallHud hud) =>
     [
         .. new object?[] { table.Controls.Placement, table.Controls.Effect, table.Controls.Power, table.Controls.Precision, table.Cue, hud.TurnTimer, table.Guide, table.Controls.CallShot }
             .OfType<ISyncHashtable>(),
@@ -118,7 +118,7 @@ public static class EightBallScene
     }
 
     /// <summary>Keeps the controls clear of the display's band as the window changes shape.</summary>
-    private sealed class TopBand(ShotControlsView controls) : Component
+    internal sealed class TopBand(ShotControlsView controls) : Component
     {
         protected override void OnEnabled()
         {
