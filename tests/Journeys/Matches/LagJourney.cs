@@ -87,7 +87,7 @@ public sealed class LagJourney : IDisposable
         var game = MeetBenInTheCup();
         var ana = ((IUser)Session.Instance[Constants.Keywords.User]!).Player!;
         Shell.Scenes.Extensions.LoadLaggingScene().Forget("the lag");
-        Until(() => SceneManager.ActiveScene.Name == "Lagging");
+        RunUntil(() => SceneManager.ActiveScene.Name == "Lagging", 2);
         Run(0.5);
         Assert.True(Sees("Lag for the break"));
 
@@ -98,6 +98,8 @@ public sealed class LagJourney : IDisposable
         Assert.True(shooter.CanShoot, "the power bar takes no shot");
         shooter.Strike(0.45f);
         RunUntil(() => Sees("You won the lag"), 40);
+        // The question takes taps once it has faded in.
+        Run(0.5);
 
         if (answer == Answer.Keep)
             Tap("I break");
