@@ -42,6 +42,7 @@ public static class GameApp
         {
             HubSections.Install(HubRecords.Main);
             MatchScreens.Install();
+            LeagueScreens.Install();
             AccountRecords.Install(HubRecords.Menu);
             Records = new StartupRecords(HubRecords.Main, AccountRecords.Settings.LaunchSettings);
         }

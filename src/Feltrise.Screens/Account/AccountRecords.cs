@@ -23,6 +23,7 @@ public static class AccountRecords
         Give(menu.GameHistory, o => GameHistoryView.Template(o, menu.GameHistory));
         Give(Settings.Settings, o => SettingsView.Template(o, Settings, isLaunchScreen: false));
         Give(Settings.LaunchSettings, o => SettingsView.Template(o, Settings, isLaunchScreen: true));
+        WalletRecords.Install(menu, Settings.LinkAccount);
     }
 
     private static Dialog1ViewController DeleteConsent() => Dialog1View.Record("DeleteConsent", DeleteConsentTerms);

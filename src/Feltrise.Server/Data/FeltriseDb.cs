@@ -16,6 +16,8 @@ public sealed class FeltriseDb(DbContextOptions<FeltriseDb> options) : DbContext
     public DbSet<QueueEntry> Queue => Set<QueueEntry>();
     public DbSet<MatchLog> MatchLogs => Set<MatchLog>();
     public DbSet<Install> Installs => Set<Install>();
+    public DbSet<PaymentOrder> PaymentOrders => Set<PaymentOrder>();
+    public DbSet<BillingRecord> BillingRecords => Set<BillingRecord>();
     public DbSet<BagEdition> BagEditions => Set<BagEdition>();
     public DbSet<BagEntry> BagEntries => Set<BagEntry>();
     public DbSet<TournamentEdition> TournamentEditions => Set<TournamentEdition>();
@@ -40,6 +42,9 @@ public sealed class FeltriseDb(DbContextOptions<FeltriseDb> options) : DbContext
         model.Entity<QueueEntry>().HasIndex(q => q.RoomId);
         model.Entity<MatchLog>().HasIndex(l => l.MatchId);
         model.Entity<Install>().HasIndex(i => i.InstallId).IsUnique();
+        model.Entity<PaymentOrder>().HasIndex(o => o.CodeHash).IsUnique();
+        model.Entity<BillingRecord>().HasKey(b => b.PlayerId);
+        model.Entity<BillingRecord>().Property(b => b.PlayerId).ValueGeneratedNever();
         model.Entity<BagEdition>().HasIndex(e => new { e.BagId, e.Number }).IsUnique();
         model.Entity<BagEntry>().HasIndex(e => new { e.EditionId, e.PlayerId }).IsUnique();
         model.Entity<TournamentEdition>().HasIndex(e => new { e.TemplateId, e.Number }).IsUnique();

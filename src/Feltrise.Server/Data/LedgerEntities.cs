@@ -22,8 +22,9 @@ public enum MovementKind
     Prize,
     HouseCut,
     Refund,
-    /// <summary>Money paid in from outside, as on a payment page.</summary>
     Deposit,
+    Bonus,
+    Withdrawal,
 }
 
 /// <summary>One side of a movement, in whole hundredths; the postings of a movement sum to zero.</summary>

@@ -32,7 +32,8 @@ public static class ServerApp
         {
             form.ValueCountLimit = 256;
             form.ValueLengthLimit = (int)options.MaxBodyBytes;
-            form.MultipartBodyLengthLimit = options.MaxBodyBytes;
+            // Kestrel holds every path to MaxBodyBytes; the photo upload alone is let through larger.
+            form.MultipartBodyLengthLimit = options.MaxBodyBytes + options.MaxPictureBytes;
         });
         builder.Logging.ClearProviders();
         if (logging is null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Feltrise.Engine.Scenes;
+using Feltrise.Match.Displays;
 using Feltrise.Match.Events;
 using Feltrise.Match.Games.TimeAttack;
 using Feltrise.Match.Tables;
@@ -62,7 +63,7 @@ public static class LaggingScene
             mode,
             new LagCue(table.Cue, table.CueBall, table.Guide),
             new MatchRecordsReset([.. MatchViews.All, .. LagViews.All]),
-            new TimeAttackScene.TopBand(table.Controls),
+            new HudBand(table.Controls, () => LagHud.Band),
         });
         return new LagRound(mode, table, hud, timeout);
     }

@@ -1,4 +1,5 @@
 using Feltrise.Engine.Scenes;
+using Feltrise.Match.Displays;
 using Feltrise.Match.Games.Eightball;
 using Feltrise.Match.Models;
 using Feltrise.Match.Network;
@@ -45,7 +46,7 @@ public static class SpectatorScene
             mode,
             sidebar,
             new MatchRecordsReset(SpectatorViews.All),
-            new EightBallScene.TopBand(table.Controls),
+            new HudBand(table.Controls, () => EightBallHud.Band),
             // The room connection delivers the host's "StartGame" to the mode on this object.
             new RoomNetwork { _Role = Roles.Spectator },
             new Synchronizer { _Controls = EightBallScene.StreamedControls(table, hud), _Table = [(RemoteTable)table.Table] },
