@@ -65,7 +65,7 @@ public sealed class StreamListTests : IDisposable
         world.Backend.Reply(Matches());
         var view = Open();
         Assert.Empty(Rows(view));
-        Assert.Contains(view.SceneObject.SelfAndDescendants().OfType<Label>(), label => label.Text == "No match is being played right now." && label.ActiveInHierarchy);
+        Assert.Contains(Shell.Tests.Pictures.VisibleLabels(), label => label.Text == "No match is being played right now.");
 
         world.Backend.Reply(Matches(Match(5, "Final", "Marta", "Rafa")));
         view.FetchStreamList();

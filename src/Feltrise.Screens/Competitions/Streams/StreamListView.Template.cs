@@ -30,7 +30,7 @@ public sealed partial class StreamListView
         {
             Spacing = 8,
             Padding = orientation == Orientation.Landscape ? new Padding(16, 8, 16, 32) : new Padding(16, 8, 16, 24),
-            EmptyState = new EmptyState(Icon.Eye, Texts.Get("Streams/Empty")).Pin(0.5f, 0.35f),
+            EmptyState = new EmptyState(Icon.Eye, Texts.Get("Streams/Empty")).Stretch(new Padding(0, 0, 0, 120)),
             FlexibleHeight = 1,
         });
         view.content.Add(ScreenFrame.Body(body, orientation));
