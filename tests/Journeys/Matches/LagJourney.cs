@@ -71,6 +71,8 @@ public sealed class LagJourney : IDisposable
         ben.Dispose();
         Shell.Views.ViewManager.Dispose();
         SceneManager.Reset();
+        // The game and the player stay in the process's session otherwise, for the next journey to find.
+        Session.Instance.Clear();
         SynchronizationContext.SetSynchronizationContext(previous);
         Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         Directory.Delete(root, recursive: true);
