@@ -6,6 +6,7 @@ using Feltrise.Server.History;
 using Feltrise.Server.Hosting;
 using Feltrise.Server.Lobby;
 using Feltrise.Server.Pages;
+using Feltrise.Server.Profile;
 using Feltrise.Server.Push;
 using Feltrise.Server.RoomService;
 using Feltrise.Server.SystemData;
@@ -26,12 +27,14 @@ public static class Program
         app.MapPasswordReset();
         app.MapVerify();
         app.MapConsent();
+        app.MapAvatars();
 
         var api = app.MapGroup("/" + options.ApiVersion);
         api.MapSystemData();
         api.MapAccount();
         api.MapLobby();
         api.MapHistory();
+        api.MapProfile();
         api.MapFallback((Func<HttpContext, IResult>)(_ => Backend.Envelope.Refused("Unknown path.").ToResult(StatusCodes.Status404NotFound)));
     }
 

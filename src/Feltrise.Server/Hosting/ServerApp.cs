@@ -55,7 +55,7 @@ public static class ServerApp
             typeof(WriteGate), typeof(IdTokens), typeof(SignInThrottle), typeof(SessionTokens), typeof(AccountAuth), typeof(Outbox),
             typeof(MailLinks), typeof(PlayerStore), typeof(PlayerViews), typeof(RoomViews), typeof(PlayerData), typeof(MatchMaker),
             typeof(MatchViews), typeof(ReportWaits), typeof(Settlement), typeof(ScoreReports), typeof(MatchNotices), typeof(PushSender),
-            typeof(Sweeper), typeof(ConsentCodes), typeof(FederatedAuth),
+            typeof(Sweeper), typeof(ConsentCodes), typeof(FederatedAuth), typeof(Profile.Avatars),
         })
             services.AddSingleton(type);
         services.AddHostedService(provider => provider.GetRequiredService<Sweeper>());
