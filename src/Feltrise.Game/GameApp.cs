@@ -43,7 +43,8 @@ public static class GameApp
             HubSections.Install(HubRecords.Main);
             MatchScreens.Install();
             AccountRecords.Install(HubRecords.Menu);
-            Records = new StartupRecords(HubRecords.Main, AccountRecords.Settings.LaunchSettings);
+            Records = new StartupRecords(HubRecords.Main, AccountRecords.Settings.LaunchSettings, AccountRecords.SignIn, AccountRecords.SignUp);
+            AccountRecords.InstallSignIn(HubRecords.Main, Records.Eula);
         }
         var records = Records;
         var scenes = GlobalGameConfig.Instance;
