@@ -9,7 +9,7 @@ namespace Feltrise.Harness;
 /// <summary>
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
-/// waitfor TEXT | waitexact TEXT | waitgone TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
+/// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
 /// shoot | save PATH | quit. "shoot" lets the scripted shooter play one shot of the match on screen.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
@@ -55,6 +55,10 @@ public static class Program
             case "tap": device.Tap(rest); break;
             case "tapat": device.TapAt(Point(Numbers(rest), 0)); break;
             case "type": device.Type(rest); break;
+            case "fill":
+                var field = rest.Split(" | ", 2);
+                device.Fill(field[0], field.ElementAtOrDefault(1) ?? throw new ArgumentException("fill HINT | TEXT"));
+                break;
             case "key": device.Press(Enum.Parse<Key>(rest, ignoreCase: true)); break;
             case "drag":
                 var drag = Numbers(rest);
