@@ -9,7 +9,7 @@ namespace Feltrise.Harness;
 /// <summary>
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
-/// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
+/// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
 /// shoot | save PATH | quit. "shoot" lets the scripted shooter play one shot of the match on screen.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
@@ -73,6 +73,10 @@ public static class Program
             case "waitexact": device.WaitToSee(rest, exact: true); break;
             case "waitgone": device.WaitToLose(rest); break;
             case "link": device.OpenLink(rest); break;
+            case "drop":
+                Engine.Device.PictureSource.Drop(rest);
+                device.Frame();
+                break;
             case "size":
                 var size = rest.Split('x');
                 device.Resize(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));

@@ -1,5 +1,6 @@
 using Feltrise.Api.Models;
 using Feltrise.Screens.Account.Histories;
+using Feltrise.Screens.Account.Profile;
 using Feltrise.Screens.Account.Settings;
 using Feltrise.Screens.Account.SignIn;
 using Feltrise.Shell;
@@ -31,6 +32,8 @@ public static class AccountRecords
         Settings = new SettingsRecords { Settings = menu.Settings, DeleteConsent = DeleteConsent() };
         Give(menu.EconomicHistory, o => EconomicHistoryView.Template(o, menu.EconomicHistory));
         Give(menu.GameHistory, o => GameHistoryView.Template(o, menu.GameHistory));
+        menu.Profile.PortraitViewTemplate = ProfileView.Template(Orientation.Portrait, menu.Profile);
+        menu.Profile.LandscapeViewTemplate = ProfileView.Template(Orientation.Landscape, menu.Profile);
         Give(Settings.Settings, o => SettingsView.Template(o, Settings, isLaunchScreen: false));
         Give(Settings.LaunchSettings, o => SettingsView.Template(o, Settings, isLaunchScreen: true));
         RequirePlayer(menu.Withdrawal);

@@ -20,7 +20,7 @@ public sealed class AccountPictureTests
     public static TheoryData<string, int, int, string> Shapes()
     {
         var data = new TheoryData<string, int, int, string>();
-        foreach (var screen in new[] { "games", "money", "settings", "launch-settings", "signin", "signup", "link" })
+        foreach (var screen in new[] { "games", "money", "settings", "launch-settings", "signin", "signup", "link", "profile" })
         {
             data.Add(screen, 1280, 720, "en");
             data.Add(screen, 540, 960, "es");
@@ -31,6 +31,7 @@ public sealed class AccountPictureTests
         data.Add("menu", 1280, 720, "fr");
         data.Add("signup", 1280, 720, "fr");
         data.Add("link", 540, 960, "fr");
+        data.Add("profile", 540, 960, "fr");
         data.Add("games-loading", 1280, 720, "en");
         data.Add("game-details", 1280, 720, "en");
         data.Add("game-details", 540, 960, "es");
@@ -104,6 +105,11 @@ public sealed class AccountPictureTests
                 break;
             case "menu":
                 menu.Sidebar.Present();
+                break;
+            case "profile":
+                var user = MatchSamples.SignIn();
+                user.ReferralCode = "3FA9C2D1";
+                menu.Profile.Present(user);
                 break;
             case "signin" or "signup" or "link":
                 AccountRecords.InstallSignIn(HubRecords.NewHub("hub", menu), Dialog1View.Record("eula", AccountRecords.DeleteConsentTerms));
