@@ -42,6 +42,7 @@ public static class GameApp
         {
             HubSections.Install(HubRecords.Main);
             MatchScreens.Install();
+            LeagueScreens.Install();
             AccountRecords.Install(HubRecords.Menu);
             Records = new StartupRecords(HubRecords.Main, AccountRecords.Settings.LaunchSettings, AccountRecords.SignIn, AccountRecords.SignUp);
             AccountRecords.InstallSignIn(HubRecords.Main, Records.Eula);
@@ -50,6 +51,7 @@ public static class GameApp
         var scenes = GlobalGameConfig.Instance;
         SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => InterfaceScene.Build(scene, records));
         ScoreScenes.Register();
+        EightBallScenes.Register();
         SceneManager.LoadScene(scenes.UI.BuildIndex);
     }
 }

@@ -1,15 +1,20 @@
 using Feltrise.Server.AccountCalls;
 using Feltrise.Server.Attribution;
 using Feltrise.Server.Auth;
+using Feltrise.Server.Billing;
 using Feltrise.Server.Catalogue;
+using Feltrise.Server.GoldBags;
 using Feltrise.Server.History;
 using Feltrise.Server.Hosting;
 using Feltrise.Server.Lobby;
 using Feltrise.Server.Pages;
+using Feltrise.Server.Payments;
 using Feltrise.Server.Profile;
 using Feltrise.Server.Push;
 using Feltrise.Server.RoomService;
 using Feltrise.Server.SystemData;
+using Feltrise.Server.Tournaments;
+using Feltrise.Server.Wallet;
 
 namespace Feltrise.Server;
 
@@ -27,6 +32,8 @@ public static class Program
         app.MapPasswordReset();
         app.MapVerify();
         app.MapConsent();
+        app.MapPaymentPage();
+        app.MapChampionshipPage();
         app.MapAvatars();
 
         var api = app.MapGroup("/" + options.ApiVersion);
@@ -34,6 +41,11 @@ public static class Program
         api.MapAccount();
         api.MapLobby();
         api.MapHistory();
+        api.MapDeposits();
+        api.MapWithdrawals();
+        api.MapBilling(options);
+        api.MapGoldBags();
+        api.MapTournaments();
         api.MapProfile();
         api.MapFallback((Func<HttpContext, IResult>)(_ => Backend.Envelope.Refused("Unknown path.").ToResult(StatusCodes.Status404NotFound)));
     }

@@ -135,7 +135,7 @@ public static class TableBench
         return allocated / (double)steps;
     }
 
-    private static void Break(MatchTable match, Random random)
+    internal static void Break(MatchTable match, Random random)
     {
         var from = new Vector2(match.Geometry.HeadString, (float)(random.NextDouble() * 4 - 2));
         match.CueBall.Move(new Vector3(from, 0));

@@ -85,6 +85,9 @@ internal sealed unsafe class GlSurface : IFrameSurface
         return surface.Canvas;
     }
 
+    /// <summary>Whether a swap waits for the display's refresh; measurements turn it off to see a frame's own cost.</summary>
+    public static void WaitForRefresh(bool wait) => SDL_GL_SetSwapInterval(wait ? 1 : 0);
+
     public void Present()
     {
         surface!.Flush();

@@ -26,6 +26,9 @@ public sealed partial class ShotControlsView : Element
     public PrecisionControl Precision { get; private set; } = null!;
     public SpinBlocker Blocker { get; private set; } = null!;
 
+    /// <summary>The call of each shot, on an 8-ball table; none on a solo one.</summary>
+    public EightballCallshotControl? CallShot { get; private set; }
+
     private Element powerArea = null!, aimArea = null!, spinArea = null!;
     private Label powerLabel = null!, aimLabel = null!, spinLabel = null!;
 
@@ -49,6 +52,12 @@ public sealed partial class ShotControlsView : Element
         view.Placement.Stretch();
         view.View.Add(view.Direction);
         view.View.Add(view.Placement);
+        if (match.IsEightBall)
+        {
+            view.CallShot = new EightballCallshotControl(view.View) { _Shot = records.Shot, Table = match.Table };
+            view.View.Add(new CallShotMarkers(view.CallShot));
+            view.View.Add(view.CallShot);
+        }
 
         view.Power = new PowerControl { _Cue = match.Cue, _CueShotAudio = match.Sounds.CueShot, _OnPerformPlayEvent = records.PerformPlay, _Shot = records.Shot };
         view.Precision = new PrecisionControl(view.View) { _Cue = match.Cue, _Shot = records.Shot, _TouchAudio = match.Sounds.FineAimTick };

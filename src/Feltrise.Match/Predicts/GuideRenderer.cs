@@ -39,7 +39,7 @@ public sealed class GuideRenderer(PredictBehaviour guide) : Renderer
         DrawDashed(canvas, first, Math.Max(0.065f, 1.6f * perPixel), 235);
         line.PathEffect = null;
         line.StrokeWidth = Math.Max(0.06f, 1.5f * perPixel);
-        line.Color = new SKColor(255, 255, 255, 240);
+        line.Color = Guide.Color.WithAlpha(240);
         canvas.DrawCircle(Guide._ImpactPoint.Position.X, Guide._ImpactPoint.Position.Y, radius, line);
         if (Guide._SecondLineRenderer.IsDrawn && Guide._SecondLineRenderer.Length > 0.01f)
             DrawDashed(canvas, Guide._SecondLineRenderer, Math.Max(0.055f, 1.4f * perPixel), 200);
@@ -53,7 +53,7 @@ public sealed class GuideRenderer(PredictBehaviour guide) : Renderer
         using var dashes = SKPathEffect.CreateDash([Dash, Gap], phase);
         line.PathEffect = dashes;
         line.StrokeWidth = width;
-        line.Color = new SKColor(255, 255, 255, alpha);
+        line.Color = Guide.Color.WithAlpha(alpha);
         canvas.DrawLine(guideLine.Start.X, guideLine.Start.Y, guideLine.End.X, guideLine.End.Y, line);
         line.PathEffect = null;
     }

@@ -5,6 +5,7 @@ using Feltrise.Engine.Scenes;
 using Feltrise.Match.Balls;
 using Feltrise.Match.Controls;
 using Feltrise.Match.Tables;
+using SkiaSharp;
 
 namespace Feltrise.Match.Predicts;
 
@@ -36,6 +37,9 @@ public abstract class PredictBehaviour : Component
     public CueBehaviour? Cue => SceneObject.GetComponentInParent<CueBehaviour>();
 
     public TableBehaviour? Table { get; set; }
+
+    /// <summary>The colour of the lines and the ghost ball; a guide that judges the aim changes it.</summary>
+    public SKColor Color { get; protected set; } = SKColors.White;
 
     protected override void OnEnabled()
     {

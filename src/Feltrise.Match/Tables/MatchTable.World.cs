@@ -54,7 +54,9 @@ public sealed partial class MatchTable
     private SceneObject BuildCue()
     {
         Cue = new CueBehaviour();
-        Guide = new PredictTimeAttack { _ContactPredicted = Records.ContactPredicted, Table = Table };
+        Guide = IsEightBall
+            ? new PredictEightball { _ContactPredicted = Records.ContactPredicted, Table = Table }
+            : new PredictTimeAttack { _ContactPredicted = Records.ContactPredicted, Table = Table };
         CueBall._Cue = Cue;
         return new SceneObject("Cue")
         {

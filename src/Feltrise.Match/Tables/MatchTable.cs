@@ -26,16 +26,22 @@ public sealed partial class MatchTable
     public IReadOnlyList<PocketBehaviour> Pockets => Table.GetPockets();
     public Camera Camera { get; private set; } = null!;
     public CueBehaviour Cue { get; private set; } = null!;
-    public PredictTimeAttack Guide { get; private set; } = null!;
+    public PredictBehaviour Guide { get; private set; } = null!;
+
+    /// <summary>An 8-ball table: its guide judges the aim and its controls take the call of each shot.</summary>
+    public bool IsEightBall { get; private init; }
     public ShotControlsView Controls { get; private set; } = null!;
 
-    /// <summary>Builds the table scene into <paramref name="scene"/>; a mirrored table is one the other devices follow.</summary>
-    public static MatchTable Create(Scene scene, bool mirrored = false)
+    /// <summary>
+    /// Builds the table scene into <paramref name="scene"/>; a mirrored table is one the other devices follow, an
+    /// 8-ball one carries the 8-ball guide and the call of the shot.
+    /// </summary>
+    public static MatchTable Create(Scene scene, bool mirrored = false, bool eightBall = false)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var geometry = new TableGeometry();
         TableBehaviour table = mirrored ? new RemoteTable(geometry) : new LocalTable(geometry);
-        var match = new MatchTable(table, new TableSounds());
+        var match = new MatchTable(table, new TableSounds()) { IsEightBall = eightBall };
         scene.Add(match.BuildTable());
         scene.Add(match.BuildCamera());
         scene.Add(match.BuildCue());

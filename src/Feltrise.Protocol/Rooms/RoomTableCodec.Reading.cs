@@ -14,7 +14,7 @@ public static partial class RoomTableCodec
 
         public readonly bool AtEnd => at == bytes.Length;
 
-        public TTable ReadTable<TTable>(int depth) where TTable : Dictionary<string, object>, new()
+        public TTable ReadTable<TTable>(int depth) where TTable : Dictionary<string, object?>, new()
         {
             if (depth > MaxDepth)
                 throw new FormatException($"Tables nest deeper than {MaxDepth}.");
@@ -30,9 +30,11 @@ public static partial class RoomTableCodec
             return table;
         }
 
-        private object ReadValue<TTable>(int depth) where TTable : Dictionary<string, object>, new()
+        private object? ReadValue<TTable>(int depth) where TTable : Dictionary<string, object?>, new()
         {
             var tag = (Tag)Take(1)[0];
+            if (tag == Tag.Null)
+                return null;
             if (tag == Tag.Table)
                 return ReadTable<TTable>(depth + 1);
             if (tag == Tag.Bytes)

@@ -7,7 +7,7 @@ namespace Feltrise.Protocol.Rooms;
 /// <summary>A table is a count, then per entry a key and a tagged value; counts and lengths are 7-bit varints.</summary>
 public static partial class RoomTableCodec
 {
-    private static void WriteTable(ArrayBufferWriter<byte> buffer, IReadOnlyDictionary<string, object> table, int depth)
+    private static void WriteTable(ArrayBufferWriter<byte> buffer, IReadOnlyDictionary<string, object?> table, int depth)
     {
         if (depth > MaxDepth)
             throw new ArgumentException($"Tables nest deeper than {MaxDepth}.");
@@ -24,15 +24,20 @@ public static partial class RoomTableCodec
 
     private static void WriteValue(ArrayBufferWriter<byte> buffer, string key, object? value, int depth)
     {
-        if (value is IReadOnlyDictionary<string, object> nested)
+        if (value is IReadOnlyDictionary<string, object?> nested)
         {
             WriteByte(buffer, (byte)Tag.Table);
             WriteTable(buffer, nested, depth + 1);
             return;
         }
-        var tag = value is null ? 0 : TagOf(value);
-        if (value is null || tag == 0)
-            throw new ArgumentException($"A table cannot carry the value of \"{key}\" ({value?.GetType().Name ?? "null"}).");
+        if (value is null)
+        {
+            WriteByte(buffer, (byte)Tag.Null);
+            return;
+        }
+        var tag = TagOf(value);
+        if (tag == 0)
+            throw new ArgumentException($"A table cannot carry the value of \"{key}\" ({value.GetType().Name}).");
         WriteByte(buffer, (byte)tag);
         switch (value)
         {

@@ -6,8 +6,8 @@ namespace Feltrise.Protocol.Rooms;
 
 /// <summary>
 /// Key/value tables as they cross the wire, each value with its exact type: 32- and 64-bit integers, single and
-/// double floats, booleans, texts, bytes, 2D and 3D vectors, rotations, arrays of those (bytes aside), and nested
-/// tables. MessagePack alone would hand an int back as whatever fits and a nested table back untyped.
+/// double floats, booleans, texts, bytes, 2D and 3D vectors, rotations, arrays of those (bytes aside), nested
+/// tables, and nothing (a key that holds null). MessagePack alone would hand an int back as whatever fits and a nested table back untyped.
 /// </summary>
 public static partial class RoomTableCodec
 {
@@ -20,7 +20,7 @@ public static partial class RoomTableCodec
 
     /// <summary>Nested tables may be any read-only dictionary of the same kind.</summary>
     /// <exception cref="ArgumentException">A value of a type that tables do not carry, or tables nested too deep.</exception>
-    public static byte[] Encode(IReadOnlyDictionary<string, object> table)
+    public static byte[] Encode(IReadOnlyDictionary<string, object?> table)
     {
         var buffer = new ArrayBufferWriter<byte>(64);
         WriteTable(buffer, table, 1);
@@ -29,7 +29,7 @@ public static partial class RoomTableCodec
 
     /// <summary>Nested tables come back as <typeparamref name="TTable"/> too.</summary>
     /// <exception cref="FormatException">Bytes that are not a table, or nest too deep.</exception>
-    public static TTable Decode<TTable>(ReadOnlySpan<byte> bytes) where TTable : Dictionary<string, object>, new()
+    public static TTable Decode<TTable>(ReadOnlySpan<byte> bytes) where TTable : Dictionary<string, object?>, new()
     {
         var reader = new TableReader(bytes);
         var table = reader.ReadTable<TTable>(1);
@@ -75,6 +75,7 @@ public static partial class RoomTableCodec
         Vector2 = 9,
         Vector3 = 10,
         Rotation = 11,
+        Null = 12,
         ArrayOf = 0x80,
     }
 }

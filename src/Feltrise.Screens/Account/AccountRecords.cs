@@ -36,7 +36,7 @@ public static class AccountRecords
         menu.Profile.LandscapeViewTemplate = ProfileView.Template(Orientation.Landscape, menu.Profile);
         Give(Settings.Settings, o => SettingsView.Template(o, Settings, isLaunchScreen: false));
         Give(Settings.LaunchSettings, o => SettingsView.Template(o, Settings, isLaunchScreen: true));
-        RequirePlayer(menu.Withdrawal);
+        WalletRecords.Install(menu, Settings.LinkAccount);
     }
 
     /// <summary>Gives the sign-in, sign-up and linking records their templates, entering <paramref name="main"/> at the end.</summary>
@@ -46,20 +46,6 @@ public static class AccountRecords
         Give(SignIn, o => SignInView.Template(o, records));
         Give(SignUp, o => SignUpView.Template(o, records, linking: false));
         Give(LinkAccount, o => SignUpView.Template(o, records, linking: true));
-    }
-
-    /// <summary>A screen of cash (paying, withdrawing, billing) that a guest meets as the linking screen instead.</summary>
-    public static void RequirePlayer(ExtendedViewController<IUser> record)
-    {
-        record.Permissions = Permissions.player;
-        record.Fallback = LinkAccount;
-    }
-
-    /// <inheritdoc cref="RequirePlayer(ExtendedViewController{IUser})"/>
-    public static void RequirePlayer(ExtendedViewController record)
-    {
-        record.Permissions = Permissions.player;
-        record.Fallback = LinkAccount;
     }
 
     private static Dialog1ViewController DeleteConsent() => Dialog1View.Record("DeleteConsent", DeleteConsentTerms);

@@ -19,7 +19,7 @@ public static class CompetitionRecords
     public static TournamentViewController WaitingRoom => Hub.WaitingRoomView;
 
     /// <summary>The shop section, where a player short of money is sent.</summary>
-    public static StandardViewController Shop { get; set; } = new() { Name = "Shop" };
+    public static StandardViewController Shop { get; set; } = Section("Shop", Account.Shop.ShopView.Template);
 
     public static StandardViewController Home { get; } = Section("Home", HomeView.Template);
 
@@ -34,6 +34,21 @@ public static class CompetitionRecords
 
     /// <summary>The access code of a private tournament.</summary>
     public static StringDialogViewController CodeDialog => ShellRecords.CodeDialog;
+
+    /// <summary>A tournament's details: the hub's own, so that a link into a tournament opens the same screen.</summary>
+    public static TournamentViewController TournamentDetails => Hub.TournamentDetailsView;
+
+    public static GoldBagViewController GoldBagDetails { get; set; } = new() { Name = "GoldBagDetails" };
+
+    public static GoldBagRankingViewController GoldBagRanking { get; set; } = new() { Name = "GoldBagRanking" };
+
+    public static TournamentBracketViewController Bracket { get; set; } = new() { Name = "Bracket" };
+
+    /// <summary>The identity form of a championship's inscription.</summary>
+    public static InsDialogViewController InsDialog { get; set; } = new() { Name = "InsDialog" };
+
+    /// <summary>The page that takes a championship's entry fee.</summary>
+    public static UriViewController PaymentPage { get; set; } = ShellRecords.WebPage;
 
     private static StandardViewController Section<TView>(string name, Func<Orientation, ViewTemplate<TView>> template)
         where TView : ViewBehaviour, new() => new()

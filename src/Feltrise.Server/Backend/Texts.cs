@@ -4,7 +4,7 @@ using Feltrise.Server.Data;
 namespace Feltrise.Server.Backend;
 
 /// <summary>The server's messages in the request's language.</summary>
-public sealed class Texts(Lang lang)
+public sealed partial class Texts(Lang lang)
 {
     public Lang Lang => lang;
 
@@ -31,6 +31,9 @@ public sealed class Texts(Lang lang)
         MovementKind.EntryFee => Pick($"Inscripción: {room}", $"Entry fee: {room}", $"Inscription : {room}"),
         MovementKind.Prize => Pick($"Premio: {room}", $"Prize: {room}", $"Prix : {room}"),
         MovementKind.Refund => Pick($"Devolución: {room}", $"Refund: {room}", $"Remboursement : {room}"),
+        MovementKind.Deposit => Pick("Recarga", "Top-up", "Recharge"),
+        MovementKind.Bonus => Pick("Bono", "Bonus", "Bonus"),
+        MovementKind.Withdrawal => Pick("Retirada", "Withdrawal", "Retrait"),
         _ => Pick("Comisión", "House cut", "Commission"),
     };
 

@@ -40,8 +40,22 @@ public sealed record Advert(string Image, string Link);
 public sealed record CatalogueData(
     string MinAppVersion, string DownloadUrl, string Currency, decimal NewcomerTokens, Advert Advert,
     Dictionary<string, string> Icons, List<Level> Levels, List<Country> Countries, List<RoomCategory> RoomCategories,
-    List<Offer> Offers, List<Offer> Bonuses)
+    List<Offer> Offers, List<Offer> Bonuses, List<CatalogueGoldBag>? GoldBags = null, List<CatalogueTournament>? Tournaments = null)
 {
+    public IReadOnlyList<CatalogueGoldBag> Bags => GoldBags ?? [];
+    public IReadOnlyList<CatalogueTournament> Cups => Tournaments ?? [];
+
+    public CatalogueGoldBag? GoldBag(int id) => Bags.FirstOrDefault(b => b.Id == id);
+
+    public CatalogueTournament? Tournament(int id) => Cups.FirstOrDefault(t => t.Id == id);
+
+    /// <summary>The name, icon and currency of whatever the id names: a room, a gold bag or a tournament.</summary>
+    public (Localized Name, string Icon, Currency Currency)? Titled(int id) =>
+        Room(id) is { } room ? (room.Name, room.Icon, room.Currency)
+        : GoldBag(id) is { } bag ? (bag.Name, bag.Icon, bag.Currency)
+        : Tournament(id) is { } cup ? (cup.Name, cup.Icon, cup.Currency)
+        : null;
+
     public IEnumerable<CatalogueRoom> Rooms => RoomCategories.SelectMany(c => c.Rooms);
 
     public CatalogueRoom? Room(int id) => Rooms.FirstOrDefault(r => r.Id == id);

@@ -23,8 +23,10 @@ public static class CatalogueLoader
     public static CatalogueData Check(CatalogueData catalogue)
     {
         var rooms = catalogue.Rooms.ToList();
-        if (rooms.Select(r => r.Id).Distinct().Count() != rooms.Count)
+        var ids = rooms.Select(r => r.Id).Concat(catalogue.Bags.Select(b => b.Id)).Concat(catalogue.Cups.Select(t => t.Id)).ToList();
+        if (ids.Distinct().Count() != ids.Count)
             throw new InvalidOperationException("Room ids repeat in the catalogue.");
+        CompetitionChecks.Check(catalogue);
         foreach (var room in rooms)
         {
             if (room.Players < 1 || room.Fee < 0 || room.Prize < 0 || room.Prize > room.Fee * room.Players)

@@ -16,6 +16,13 @@ public sealed class FeltriseDb(DbContextOptions<FeltriseDb> options) : DbContext
     public DbSet<QueueEntry> Queue => Set<QueueEntry>();
     public DbSet<MatchLog> MatchLogs => Set<MatchLog>();
     public DbSet<Install> Installs => Set<Install>();
+    public DbSet<PaymentOrder> PaymentOrders => Set<PaymentOrder>();
+    public DbSet<BillingRecord> BillingRecords => Set<BillingRecord>();
+    public DbSet<BagEdition> BagEditions => Set<BagEdition>();
+    public DbSet<BagEntry> BagEntries => Set<BagEntry>();
+    public DbSet<TournamentEdition> TournamentEditions => Set<TournamentEdition>();
+    public DbSet<TournamentEntry> TournamentEntries => Set<TournamentEntry>();
+    public DbSet<Encounter> Encounters => Set<Encounter>();
 
     protected override void OnModelCreating(ModelBuilder model)
     {
@@ -35,6 +42,15 @@ public sealed class FeltriseDb(DbContextOptions<FeltriseDb> options) : DbContext
         model.Entity<QueueEntry>().HasIndex(q => q.RoomId);
         model.Entity<MatchLog>().HasIndex(l => l.MatchId);
         model.Entity<Install>().HasIndex(i => i.InstallId).IsUnique();
+        model.Entity<PaymentOrder>().HasIndex(o => o.CodeHash).IsUnique();
+        model.Entity<BillingRecord>().HasKey(b => b.PlayerId);
+        model.Entity<BillingRecord>().Property(b => b.PlayerId).ValueGeneratedNever();
+        model.Entity<BagEdition>().HasIndex(e => new { e.BagId, e.Number }).IsUnique();
+        model.Entity<BagEntry>().HasIndex(e => new { e.EditionId, e.PlayerId }).IsUnique();
+        model.Entity<TournamentEdition>().HasIndex(e => new { e.TemplateId, e.Number }).IsUnique();
+        model.Entity<TournamentEntry>().HasIndex(e => new { e.EditionId, e.PlayerId }).IsUnique();
+        model.Entity<TournamentEntry>().HasIndex(e => e.PayCodeHash);
+        model.Entity<Encounter>().HasIndex(e => new { e.EditionId, e.Consolation, e.Round, e.Slot }).IsUnique();
         // SQLite cannot order by DateTimeOffset; store instants as UTC ticks.
         foreach (var entity in model.Model.GetEntityTypes())
             foreach (var property in entity.GetProperties())

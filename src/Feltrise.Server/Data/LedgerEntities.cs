@@ -22,6 +22,9 @@ public enum MovementKind
     Prize,
     HouseCut,
     Refund,
+    Deposit,
+    Bonus,
+    Withdrawal,
 }
 
 /// <summary>One side of a movement, in whole hundredths; the postings of a movement sum to zero.</summary>

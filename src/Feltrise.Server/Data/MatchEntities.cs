@@ -22,6 +22,10 @@ public sealed class Match
     public DateTimeOffset? ClosedAt { get; set; }
     public string RandomJson { get; set; } = "[]";
     public List<Seat> Seats { get; set; } = [];
+
+    /// <summary>A room's match has none; a gold bag's or a tournament's names its edition, and its room id is the template's.</summary>
+    public CompetitionKind Competition { get; set; }
+    public int? EditionId { get; set; }
 }
 
 public enum SeatOutcome

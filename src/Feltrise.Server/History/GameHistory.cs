@@ -17,14 +17,26 @@ public static class GameHistory
             .Where(s => s.PlayerId == playerId && (s.Match!.State == MatchState.Settled || s.Match.State == MatchState.Refunded))
             .OrderByDescending(s => s.Match!.ClosedAt).ThenByDescending(s => s.MatchId)
             .Skip(offset).Take(limit).ToListAsync();
-        return seats.Select(seat =>
+        var page = new List<GameRegistryShape>();
+        foreach (var seat in seats)
         {
             var match = seat.Match!;
             var room = catalogue.Room(match.RoomId);
-            var net = match.State == MatchState.Refunded ? 0 : seat.PrizeHundredths - (room?.FeeHundredths ?? 0);
-            var name = room?.Name.In(texts.Lang) ?? "";
-            return new GameRegistryShape(match.Id, $"{name} · {texts.Outcome(seat.Outcome)}",
-                views.Money(room?.Currency ?? Currency.Tokens, net), room is null ? "" : RoomViews.Icon(room, origin), match.ClosedAt ?? match.CreatedAt);
-        }).ToList();
+            // A gold bag's or tournament's match costs what its own fee took, if any: the inscription is not the match's.
+            var net = match.State == MatchState.Refunded ? 0
+                : match.Competition != CompetitionKind.None ? -await OwnFee(db, match, playerId)
+                : seat.PrizeHundredths - (room?.FeeHundredths ?? 0);
+            var titled = catalogue.Titled(match.RoomId);
+            var name = titled?.Name.In(texts.Lang) ?? "";
+            page.Add(new GameRegistryShape(match.Id, $"{name} · {texts.Outcome(seat.Outcome)}",
+                views.Money(titled?.Currency ?? Currency.Tokens, net), titled is { } t ? $"{origin}/icons/{t.Icon}.png" : "", match.ClosedAt ?? match.CreatedAt));
+        }
+        return page;
+    }
+
+    private static async Task<long> OwnFee(FeltriseDb db, Match match, int playerId)
+    {
+        var cause = $"fee:{match.Id}:{playerId}";
+        return await db.Postings.Where(p => p.Movement!.Cause == cause && p.Amount > 0).SumAsync(p => p.Amount);
     }
 }

@@ -38,6 +38,8 @@ public static class HistoryRoutes
         return await request.Read(async db =>
         {
             var match = await ScoreReports.Owned(db, id, null, request.AccountId, request.Texts);
+            if (match.Competition != Data.CompetitionKind.None)
+                return Envelope.Ok(await Schedule.CompetitionDetails.For(db, match, request));
             var room = request.Get<CatalogueData>().Room(match.RoomId) ?? throw new Refusal(request.Texts.RoomNotFound);
             var roomShape = request.Get<RoomViews>().Room(room, request.Texts.Lang, request.Origin, canAccess: true);
             var verdict = await request.Get<MatchViews>().Verdict(db, match, request.AccountId, request.Origin);

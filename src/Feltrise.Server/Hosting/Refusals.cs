@@ -7,7 +7,9 @@ public static class Refusals
     /// <summary>Bad input never becomes a 500: the framework's own refusals keep their status.</summary>
     public static void UseRefusals(this WebApplication app) => app.Use(async (http, next) =>
     {
-        var limit = http.RequestServices.GetRequiredService<ServerOptions>().MaxBodyBytes;
+        // A path that takes uploads names its own limit; every other path keeps the server's.
+        var limit = http.GetEndpoint()?.Metadata.GetMetadata<Microsoft.AspNetCore.Http.Metadata.IRequestSizeLimitMetadata>()?.MaxRequestBodySize
+            ?? http.RequestServices.GetRequiredService<ServerOptions>().MaxBodyBytes;
         if (http.Request.ContentLength > limit)
         {
             // Refused before any route runs, and the connection closes rather than reading the rest.

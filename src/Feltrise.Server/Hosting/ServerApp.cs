@@ -2,12 +2,15 @@ using Feltrise.Server.Auth;
 using Feltrise.Server.Backend;
 using Feltrise.Server.Catalogue;
 using Feltrise.Server.Data;
+using Feltrise.Server.GoldBags;
 using Feltrise.Server.Mail;
 using Feltrise.Server.Matches;
 using Feltrise.Server.Players;
 using Feltrise.Server.Push;
 using Feltrise.Server.RoomService;
+using Feltrise.Server.Schedule;
 using Feltrise.Server.SystemData;
+using Feltrise.Server.Tournaments;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.EntityFrameworkCore;
 
@@ -29,7 +32,8 @@ public static class ServerApp
         {
             form.ValueCountLimit = 256;
             form.ValueLengthLimit = (int)options.MaxBodyBytes;
-            form.MultipartBodyLengthLimit = options.MaxBodyBytes;
+            // Kestrel holds every path to MaxBodyBytes; the photo upload alone is let through larger.
+            form.MultipartBodyLengthLimit = options.MaxBodyBytes + options.MaxPictureBytes;
         });
         builder.Logging.ClearProviders();
         if (logging is null)
@@ -55,12 +59,18 @@ public static class ServerApp
             typeof(WriteGate), typeof(IdTokens), typeof(SignInThrottle), typeof(SessionTokens), typeof(AccountAuth), typeof(Outbox),
             typeof(MailLinks), typeof(PlayerStore), typeof(PlayerViews), typeof(RoomViews), typeof(PlayerData), typeof(MatchMaker),
             typeof(MatchViews), typeof(ReportWaits), typeof(Settlement), typeof(ScoreReports), typeof(MatchNotices), typeof(PushSender),
-            typeof(Sweeper), typeof(ConsentCodes), typeof(FederatedAuth), typeof(Profile.Avatars),
+            typeof(Sweeper), typeof(ConsentCodes), typeof(FederatedAuth),
+            typeof(GoldBagViews), typeof(GoldBagPlay), typeof(GoldBagGames), typeof(GoldBagPayout), typeof(TournamentViews),
+            typeof(BracketViews), typeof(TournamentGames), typeof(TournamentPlay), typeof(TournamentVerdicts), typeof(BracketAdvance),
+            typeof(LagReferee), typeof(TournamentStart), typeof(TournamentPrizes), typeof(TournamentReferee), typeof(CompetitionLists),
+            typeof(CompetitionSchedule), typeof(Profile.Avatars),
         })
             services.AddSingleton(type);
         services.AddHostedService(provider => provider.GetRequiredService<Sweeper>());
+        services.AddHostedService(provider => provider.GetRequiredService<CompetitionSchedule>());
         services.AddSignalR().AddMessagePackProtocol();
         services.AddRooms(options);
+        services.AddSingleton<IRoomRosterSource, TournamentRosters>();
         return builder.Build();
     }
 
@@ -74,5 +84,6 @@ public static class ServerApp
             await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode=WAL;");
         }
         await app.Services.GetRequiredService<Sweeper>().RefundCutOff();
+        await app.Services.GetRequiredService<CompetitionSchedule>().Run();
     }
 }

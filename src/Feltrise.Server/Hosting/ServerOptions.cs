@@ -50,6 +50,9 @@ public sealed record ServerOptions
     /// <summary>Largest request body; uploads are checked again by their own limit.</summary>
     public long MaxBodyBytes { get; init; } = 1 << 20;
 
+    /// <summary>Largest identity photo; its path alone takes a body this much larger.</summary>
+    public long MaxPictureBytes { get; init; } = 6 << 20;
+
     /// <summary>How often lapses, lone reports and refunds are looked for.</summary>
     public TimeSpan SweepInterval { get; init; } = TimeSpan.FromSeconds(1);
 

@@ -16,7 +16,9 @@ public sealed class Sweeper(IDbContextFactory<FeltriseDb> databases, WriteGate g
     {
         await using var db = await databases.CreateDbContextAsync();
         await db.Queue.ExecuteDeleteAsync();
-        var open = await db.Matches.Include(m => m.Seats).Where(m => m.State == MatchState.Filling || m.State == MatchState.Made).ToListAsync();
+        // Gold bag and tournament matches are the competition schedule's: a restart leaves them to be reported.
+        var open = await db.Matches.Include(m => m.Seats)
+            .Where(m => m.Competition == CompetitionKind.None && (m.State == MatchState.Filling || m.State == MatchState.Made)).ToListAsync();
         foreach (var match in open)
             await settlement.Refund(db, match, SeatOutcome.Incidence);
         await db.SaveChangesAsync();
@@ -33,7 +35,7 @@ public sealed class Sweeper(IDbContextFactory<FeltriseDb> databases, WriteGate g
         var stale = now - options.RepeatWindow;
         await db.Queue.Where(q => (q.MatchId == null && q.LastPollAt < lapsed) || (q.MatchId != null && q.LastPollAt < stale)).ExecuteDeleteAsync();
         var open = await db.Matches.Include(m => m.Seats.OrderBy(s => s.Order))
-            .Where(m => m.State == MatchState.Filling || m.State == MatchState.Made).ToListAsync();
+            .Where(m => m.Competition == CompetitionKind.None && (m.State == MatchState.Filling || m.State == MatchState.Made)).ToListAsync();
         foreach (var match in open)
             await SweepMatch(db, match, now);
         await db.SaveChangesAsync();

@@ -11,5 +11,8 @@ public sealed record PlayerShape(int Id, string Username, int? Country, string P
 
 public sealed record PolicyShape(double Withdrawal, double MinWithdrawal, double Bonus);
 
-public sealed record UserShape(bool AcceptConditions, string ReferralCode, PolicyShape WithdrawalBalance, object? BillingData,
+public sealed record BillingShape(string Name, string LastName, string IdCard, string AccountNumber, string Birthdate, string Address,
+    int CountriesId, string PaypalAccount);
+
+public sealed record UserShape(bool AcceptConditions, string ReferralCode, PolicyShape WithdrawalBalance, BillingShape? BillingData,
     double FakeBalance, double RealBalance, PlayerShape PlayerInfo);

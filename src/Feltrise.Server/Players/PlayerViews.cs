@@ -15,12 +15,19 @@ public sealed class PlayerViews(CatalogueData catalogue, Avatars avatars)
         new StatisticsShape(player.TokenWins, player.TokenMatches, catalogue.LevelFor(player.TokenWins).Id),
         new StatisticsShape(player.CashWins, player.CashMatches, catalogue.LevelFor(player.CashWins).Id));
 
+    /// <summary>The stored billing data as the app reads it back; the photo stays on the server.</summary>
+    public static BillingShape Billing(BillingRecord record) => new(record.Name, record.Surname, record.IdCard, record.AccountNumber,
+        record.Birthdate.ToString("yyyy-MM-dd'T'00:00:00", System.Globalization.CultureInfo.InvariantCulture), record.Address,
+        record.CountryId, record.Paypal);
+
     public async Task<UserShape> User(FeltriseDb db, Data.Player player, string origin)
     {
         var tokens = await Ledger.Balance(db, LedgerAccounts.Player(player.Id, Currency.Tokens));
-        var cash = await Ledger.Balance(db, LedgerAccounts.Player(player.Id, Currency.Cash));
-        var cashAmount = Catalogue.Money.ToAmount(cash);
-        return new UserShape(player.AcceptedEula, player.ReferralCode, new PolicyShape(cashAmount, 10, 0), null,
-            Catalogue.Money.ToAmount(tokens), cashAmount, Player(player, origin));
+        var limits = await WalletPolicy.For(db, player.Id);
+        var billing = await db.BillingRecords.FindAsync(player.Id);
+        var policy = new PolicyShape(Catalogue.Money.ToAmount(limits.Available), Catalogue.Money.ToAmount(WalletPolicy.MinWithdrawalHundredths),
+            Catalogue.Money.ToAmount(limits.Detained));
+        return new UserShape(player.AcceptedEula, player.ReferralCode, policy, billing is null ? null : Billing(billing),
+            Catalogue.Money.ToAmount(tokens), Catalogue.Money.ToAmount(limits.Balance), Player(player, origin));
     }
 }

@@ -19,7 +19,7 @@ public sealed class Room(string appVersion, string name, RoomRoster? roster, int
 
     public int MaxMembers { get; } = maxMembers;
     public TimeSpan EmptyRoomTtl { get; } = emptyRoomTtl;
-    public Dictionary<string, object> Properties { get; set; } = [];
+    public Dictionary<string, object?> Properties { get; set; } = [];
     public int Master { get; private set; }
     public int Owner { get; set; }
     public IReadOnlyList<RoomMember> Members => members;
@@ -39,7 +39,7 @@ public sealed class Room(string appVersion, string name, RoomRoster? roster, int
         return members.Count + 1 + (spectator ? waitingPlayers : 0) <= MaxMembers;
     }
 
-    public RoomMember Admit(RoomPeer peer, bool spectator, Dictionary<string, object> properties, bool created)
+    public RoomMember Admit(RoomPeer peer, bool spectator, Dictionary<string, object?> properties, bool created)
     {
         var member = new RoomMember(this, peer, ++lastActor, spectator, properties);
         members.Add(member);

@@ -29,12 +29,12 @@ public sealed class RoomPeer(HubCallerContext context, bool isLoopback, PeerOutb
 }
 
 /// <summary>A peer's place in a room.</summary>
-public sealed class RoomMember(Room room, RoomPeer peer, int actor, bool isSpectator, Dictionary<string, object> properties)
+public sealed class RoomMember(Room room, RoomPeer peer, int actor, bool isSpectator, Dictionary<string, object?> properties)
 {
     public Room Room { get; } = room;
     public RoomPeer Peer { get; } = peer;
     public int Actor { get; } = actor;
     public bool IsSpectator { get; } = isSpectator;
     public int? PlayerId => IsSpectator ? null : Peer.AccountId;
-    public Dictionary<string, object> Properties { get; set; } = properties;
+    public Dictionary<string, object?> Properties { get; set; } = properties;
 }

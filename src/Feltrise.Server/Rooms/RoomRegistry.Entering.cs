@@ -86,7 +86,7 @@ public sealed partial class RoomRegistry
         TimeSpan.FromMilliseconds(Math.Clamp((double)request.EmptyRoomTtlMs, 0, limits.MaxEmptyRoomTtl.TotalMilliseconds));
 
     /// <summary>The table in the bytes, or null when they are too many or cannot be read.</summary>
-    private static Dictionary<string, object>? ReadTable(byte[] bytes, int maxBytes)
+    private static Dictionary<string, object?>? ReadTable(byte[] bytes, int maxBytes)
     {
         if (bytes.Length > maxBytes)
             return null;
@@ -94,7 +94,7 @@ public sealed partial class RoomRegistry
             return [];
         try
         {
-            return RoomTableCodec.Decode<Dictionary<string, object>>(bytes);
+            return RoomTableCodec.Decode<Dictionary<string, object?>>(bytes);
         }
         catch (FormatException)
         {

@@ -93,7 +93,7 @@ public sealed partial class RoomRegistry
     }
 
     /// <summary>False, with the peer dropped, when the table is too large or cannot be read.</summary>
-    private bool Readable(RoomPeer peer, byte[]? table, out Dictionary<string, object> read)
+    private bool Readable(RoomPeer peer, byte[]? table, out Dictionary<string, object?> read)
     {
         read = [];
         if (table is null || table.Length > limits.MaxTableBytes)
@@ -111,9 +111,9 @@ public sealed partial class RoomRegistry
     }
 
     /// <summary>The properties with the changes in, or null, with the peer dropped, when they would grow too large.</summary>
-    private Dictionary<string, object>? Merged(RoomPeer peer, Dictionary<string, object> current, Dictionary<string, object> changes)
+    private Dictionary<string, object?>? Merged(RoomPeer peer, Dictionary<string, object?> current, Dictionary<string, object?> changes)
     {
-        var merged = new Dictionary<string, object>(current);
+        var merged = new Dictionary<string, object?>(current);
         foreach (var (key, value) in changes)
             merged[key] = value;
         if (RoomTableCodec.Encode(merged).Length <= limits.MaxPropertiesBytes)

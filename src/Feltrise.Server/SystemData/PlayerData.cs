@@ -8,7 +8,7 @@ using Feltrise.Server.Wallet;
 namespace Feltrise.Server.SystemData;
 
 /// <summary>Everything a signed-in player sees, as the bootstrap and the refresh answer it.</summary>
-public sealed class PlayerData(CatalogueData catalogue, PlayerViews views, RoomViews rooms)
+public sealed class PlayerData(CatalogueData catalogue, PlayerViews views, RoomViews rooms, Schedule.CompetitionLists competitions)
 {
     public const int RecentGames = 10;
 
@@ -36,8 +36,9 @@ public sealed class PlayerData(CatalogueData catalogue, PlayerViews views, RoomV
             PlayerStore.Roles(account),
             new AdsShape($"{origin}/icons/{catalogue.Advert.Image}.png", catalogue.Advert.Link),
             await views.User(db, player, origin),
-            new LobbyShape(standard, [], []),
-            new HomeShape([], [], [new CategoryShape<GameRegistryShape>(1, request.Texts.RecentGames, recent)]),
+            new LobbyShape(standard, await competitions.GoldBags(db, player.Id, request), await competitions.Tournaments(db, player.Id, request)),
+            new HomeShape(await competitions.Tournaments(db, player.Id, request), await competitions.GoldBags(db, player.Id, request),
+                [new CategoryShape<GameRegistryShape>(1, request.Texts.RecentGames, recent)]),
             shop);
     }
 

@@ -15,6 +15,9 @@ public static class LedgerAccounts
     /// <summary>Where gifts come from: the one account that may go below zero.</summary>
     public static string Issuer(Currency currency) => $"issuer:{Code(currency)}";
 
+    /// <summary>Where withdrawn money goes: out of the game.</summary>
+    public static string Payouts(Currency currency) => $"payouts:{Code(currency)}";
+
     public static bool MayGoNegative(string account) => account.StartsWith("issuer:", StringComparison.Ordinal);
 
     private static string Code(Currency currency) => currency == Currency.Cash ? "cash" : "tokens";

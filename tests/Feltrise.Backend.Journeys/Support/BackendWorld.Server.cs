@@ -1,4 +1,5 @@
 using Feltrise.Server.Matches;
+using Feltrise.Server.Schedule;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Feltrise.Backend.Journeys;
@@ -20,11 +21,12 @@ public sealed partial class BackendWorld
         return waiting.Task;
     }
 
-    /// <summary>Moves the clock on and runs the server's sweep that its timer would run then.</summary>
+    /// <summary>Moves the clock on and runs the server's sweep and competition schedule that its timers would run then.</summary>
     public void Pass(TimeSpan span)
     {
         Time.Advance(span);
         Loop.Await(Task.Run(() => Get<Sweeper>().Sweep()));
+        Loop.Await(Task.Run(() => Get<CompetitionSchedule>().Run()));
     }
 
     public T Get<T>() where T : notnull => Server.Services.GetRequiredService<T>();

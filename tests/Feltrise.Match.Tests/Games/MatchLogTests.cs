@@ -16,7 +16,7 @@ public sealed class MatchLogTests : IDisposable
         backend.Value.Clear();
         var api = GlobalApiConfig.Default;
         api.Host = backend.Value.Host;
-        api.Protocol = Protocol.http;
+        api.Protocol = Quillon.Http.Protocol.http;
         api.Timeout = 10;
         HostedServices.Auth = new FakeAuthService { CurrentUser = player };
     }

@@ -15,12 +15,12 @@ namespace Feltrise.Match.Tests.Support;
 /// </summary>
 public sealed class TableFixture : IDisposable
 {
-    public TableFixture(int width = 1280, int height = 720, bool mirrored = false)
+    public TableFixture(int width = 1280, int height = 720, bool mirrored = false, bool eightBall = false)
     {
         Loop = new TestLoop();
         UiRoot.Resize(width, height, 1);
         BallBehaviour.Random = new Random(5);
-        Match = MatchTable.Create(SceneManager.ActiveScene, mirrored);
+        Match = MatchTable.Create(SceneManager.ActiveScene, mirrored, eightBall);
         Match.Records.Shot.Value = new TestShot();
         Loop.Frame();
         UiRoot.Layout();

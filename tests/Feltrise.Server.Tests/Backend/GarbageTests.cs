@@ -21,6 +21,9 @@ public sealed class GarbageTests
         "../../etc/passwd", "\u0000", new string('x', 5000), "{\"a\":1}",
     ];
 
+    /// <summary>The calls the app makes without a signed-in player: a token, forged or not, is not read.</summary>
+    private static readonly string[] OpenToAnyone = ["/game-details", "/get-tournaments-list", "/tournament-stream"];
+
     [Fact]
     public async Task Every_route_answers_garbage_with_a_clear_refusal_and_changes_nothing()
     {
@@ -68,7 +71,7 @@ public sealed class GarbageTests
             {
                 Assert.True((int)reply.StatusCode < 500, $"{route} ({what}) answered {(int)reply.StatusCode}");
                 if (route.StartsWith(v1, StringComparison.Ordinal) && what is "wrong key" or "forged token" or "expired token"
-                    && !route.EndsWith("/game-details", StringComparison.Ordinal))
+                    && !OpenToAnyone.Any(open => route.EndsWith(open, StringComparison.Ordinal)))
                     Assert.True(reply.StatusCode == HttpStatusCode.Unauthorized, $"{route} ({what}) answered {(int)reply.StatusCode}");
                 reply.Dispose();
             }

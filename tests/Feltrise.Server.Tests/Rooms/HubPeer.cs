@@ -77,7 +77,7 @@ public sealed class HubPeer : IAsyncDisposable
 
     /// <summary>Enters, and on success waits for the room as the server shows it.</summary>
     public async Task<Refusal?> Enter(string room, EnterMode mode = EnterMode.JoinOrCreate, bool spectator = false, int maxMembers = 4,
-        Dictionary<string, object>? properties = null, int emptyRoomTtlMs = 0)
+        Dictionary<string, object?>? properties = null, int emptyRoomTtlMs = 0)
     {
         var refusal = await Hub.InvokeAsync<Refusal?>(RoomPaths.Enter,
             new EnterRequest(room, mode, spectator, RoomTableCodec.Encode(properties ?? []), maxMembers, emptyRoomTtlMs));
@@ -86,13 +86,13 @@ public sealed class HubPeer : IAsyncDisposable
         return refusal;
     }
 
-    public static byte[] Encode(Dictionary<string, object> table) => RoomTableCodec.Encode(table);
+    public static byte[] Encode(Dictionary<string, object?> table) => RoomTableCodec.Encode(table);
 
-    public static Dictionary<string, object> Decode(byte[] table) => RoomTableCodec.Decode<Dictionary<string, object>>(table);
+    public static Dictionary<string, object?> Decode(byte[] table) => RoomTableCodec.Decode<Dictionary<string, object?>>(table);
 
     public Task Send(string method, params object?[] arguments) => Hub.SendCoreAsync(method, arguments);
 
-    public Task Event(byte code, Dictionary<string, object> table) => Send(RoomPaths.RaiseEvent, code, RoomTableCodec.Encode(table));
+    public Task Event(byte code, Dictionary<string, object?> table) => Send(RoomPaths.RaiseEvent, code, RoomTableCodec.Encode(table));
 
     /// <summary>A ping that completes once the server has taken it, and everything this peer sent before it.</summary>
     public Task RoundTrip() => Hub.InvokeAsync<object?>(RoomPaths.Ping);
@@ -112,10 +112,10 @@ public sealed class HubPeer : IAsyncDisposable
     }
 
     /// <summary>The next event's code and table.</summary>
-    public async Task<(int Sender, byte Code, Dictionary<string, object> Table)> NextEvent()
+    public async Task<(int Sender, byte Code, Dictionary<string, object?> Table)> NextEvent()
     {
         var arguments = await Next(RoomPaths.EventReceived);
-        return ((int)arguments[0]!, (byte)arguments[1]!, RoomTableCodec.Decode<Dictionary<string, object>>((byte[])arguments[2]!));
+        return ((int)arguments[0]!, (byte)arguments[1]!, RoomTableCodec.Decode<Dictionary<string, object?>>((byte[])arguments[2]!));
     }
 
     /// <summary>How many messages of <paramref name="method"/> have arrived, read or not.</summary>

@@ -110,7 +110,7 @@ public sealed class RoomLimitTests
             if (method == RoomPaths.MemberLeft)
                 Assert.Equal(slowActor, (int)arguments[0]!);
             else
-                Assert.Equal(next++, (int)HubPeer.Decode((byte[])arguments[2]!)["step"]);
+                Assert.Equal(next++, (int)HubPeer.Decode((byte[])arguments[2]!)["step"]!);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class RoomRelayTests
         await guest.Event(4, new() { ["KeepTurn"] = false });
         await host.Send(RoomPaths.Call, "StartGame");
         for (var step = 0; step < 200; step++)
-            Assert.Equal((host.Actor, (byte)1, step), await guest.NextEvent() is var e ? (e.Sender, e.Code, (int)e.Table["step"]) : default);
+            Assert.Equal((host.Actor, (byte)1, step), await guest.NextEvent() is var e ? (e.Sender, e.Code, (int)e.Table["step"]!) : default);
         Assert.Equal([host.Actor, "StartGame"], await guest.Next(RoomPaths.Called));
         var (sender, code, _) = await host.NextEvent();
         Assert.Equal((guest.Actor, (byte)4), (sender, code));

@@ -8,7 +8,7 @@ public sealed class RoomTableCodecTests
     [Fact]
     public void Every_kind_of_value_comes_back_with_its_own_type()
     {
-        var table = new Dictionary<string, object>
+        var table = new Dictionary<string, object?>
         {
             ["int"] = 7,
             ["small long"] = 7L,
@@ -32,26 +32,27 @@ public sealed class RoomTableCodecTests
             ["cue"] = new[] { Vector3.One, Vector3.Zero, new Vector3(359.5f, 0, 0), Vector3.UnitY },
             ["callshot"] = new[] { new Quaternion(1, 2, 3, 1), new Quaternion(0, 0, 0, 0) },
             ["empty floats"] = Array.Empty<float>(),
-            ["nested"] = new Dictionary<string, object> { ["inner"] = new Dictionary<string, object> { ["x"] = 1L } },
+            ["nested"] = new Dictionary<string, object?> { ["inner"] = new Dictionary<string, object?> { ["x"] = 1L } },
+            ["nothing"] = null,
         };
 
-        var back = RoomTableCodec.Decode<Dictionary<string, object>>(RoomTableCodec.Encode(table));
+        var back = RoomTableCodec.Decode<Dictionary<string, object?>>(RoomTableCodec.Encode(table));
 
         Assert.Equal(table.Keys.Order(), back.Keys.Order());
         foreach (var (key, value) in table)
         {
-            Assert.Equal(value.GetType(), back[key].GetType());
-            if (value is not Dictionary<string, object>)
+            Assert.Equal(value?.GetType(), back[key]?.GetType());
+            if (value is not Dictionary<string, object?>)
                 Assert.Equal(value, back[key]);
         }
-        var inner = (Dictionary<string, object>)((Dictionary<string, object>)back["nested"])["inner"];
+        var inner = (Dictionary<string, object?>)((Dictionary<string, object?>)back["nested"]!)["inner"]!;
         Assert.IsType<long>(inner["x"]);
     }
 
     public static TheoryData<string, byte[]> Malformed => new()
     {
         { "empty", [] },
-        { "cut short", RoomTableCodec.Encode(new Dictionary<string, object> { ["k"] = 12345L })[..^2] },
+        { "cut short", RoomTableCodec.Encode(new Dictionary<string, object?> { ["k"] = 12345L })[..^2] },
         { "unknown kind", [1, 1, (byte)'k', 99] },
         { "unknown array kind", [1, 1, (byte)'k', 0x80 | 99, 0] },
         { "the same key twice", [2, 1, (byte)'k', 5, 1, 1, (byte)'k', 5, 0] },
@@ -67,24 +68,24 @@ public sealed class RoomTableCodecTests
     [MemberData(nameof(Malformed))]
     public void Bytes_that_are_not_a_table_are_refused(string what, byte[] bytes)
     {
-        var failure = Assert.Throws<FormatException>(() => RoomTableCodec.Decode<Dictionary<string, object>>(bytes));
+        var failure = Assert.Throws<FormatException>(() => RoomTableCodec.Decode<Dictionary<string, object?>>(bytes));
         Assert.False(string.IsNullOrEmpty(failure.Message), what);
     }
 
     [Fact]
     public void Nesting_up_to_the_limit_is_read()
     {
-        var back = RoomTableCodec.Decode<Dictionary<string, object>>(Nested(RoomTableCodec.MaxDepth));
+        var back = RoomTableCodec.Decode<Dictionary<string, object?>>(Nested(RoomTableCodec.MaxDepth));
         Assert.True(back.ContainsKey("t"));
     }
 
     [Fact]
     public void A_value_of_another_type_or_a_table_that_holds_itself_is_refused_when_sent()
     {
-        Assert.Throws<ArgumentException>(() => RoomTableCodec.Encode(new Dictionary<string, object> { ["when"] = DateTime.UnixEpoch }));
-        Assert.Throws<ArgumentException>(() => RoomTableCodec.Encode(new Dictionary<string, object> { ["bytes"] = new[] { new byte[1] } }));
-        Assert.Throws<ArgumentException>(() => RoomTableCodec.Encode(new Dictionary<string, object> { ["texts"] = new string[] { null! } }));
-        var loop = new Dictionary<string, object>();
+        Assert.Throws<ArgumentException>(() => RoomTableCodec.Encode(new Dictionary<string, object?> { ["when"] = DateTime.UnixEpoch }));
+        Assert.Throws<ArgumentException>(() => RoomTableCodec.Encode(new Dictionary<string, object?> { ["bytes"] = new[] { new byte[1] } }));
+        Assert.Throws<ArgumentException>(() => RoomTableCodec.Encode(new Dictionary<string, object?> { ["texts"] = new string[] { null! } }));
+        var loop = new Dictionary<string, object?>();
         loop["self"] = loop;
         Assert.Throws<ArgumentException>(() => RoomTableCodec.Encode(loop));
     }

@@ -24,7 +24,7 @@ public sealed class StalledPeer : IAsyncDisposable
         await peer.socket.SendAsync(handshake.WrittenMemory, WebSocketMessageType.Binary, true, CancellationToken.None);
         await peer.socket.ReceiveAsync(new byte[1024], CancellationToken.None);
         await peer.Invoke(RoomPaths.Hello, new HelloRequest("1.0", null));
-        await peer.Invoke(RoomPaths.Enter, new EnterRequest(room, EnterMode.Join, false, RoomTableCodec.Encode(new Dictionary<string, object>()), 4, 0));
+        await peer.Invoke(RoomPaths.Enter, new EnterRequest(room, EnterMode.Join, false, RoomTableCodec.Encode(new Dictionary<string, object?>()), 4, 0));
         return peer;
     }
 

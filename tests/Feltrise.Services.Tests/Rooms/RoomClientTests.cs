@@ -45,7 +45,7 @@ public sealed class RoomClientTests : IDisposable
         var last = guestHeard.Events[^1].Content;
         foreach (var (key, value) in Controls(49))
         {
-            Assert.Equal(value.GetType(), last[key].GetType());
+            Assert.Equal(value?.GetType(), last[key]?.GetType());
             if (value is not RoomTable)
                 Assert.Equal(value, last[key]);
         }

@@ -1,5 +1,6 @@
 using System.Net;
 using Feltrise.Desktop.Hosting;
+using Feltrise.Harness;
 using Feltrise.Journeys.Launch;
 using Feltrise.Journeys.Window;
 

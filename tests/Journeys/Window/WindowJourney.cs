@@ -4,6 +4,7 @@ using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
+using Feltrise.Harness;
 using Feltrise.Journeys.Window;
 
 namespace Feltrise.Journeys;

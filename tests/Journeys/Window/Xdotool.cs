@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Feltrise.Harness;
 
 namespace Feltrise.Journeys.Window;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Feltrise.Journeys.Window;
+namespace Feltrise.Harness;
 
 /// <summary>
 /// The X display the window journeys use: the one in DISPLAY, or a private Xvfb started for the run. A missing Xvfb

@@ -1,0 +1,79 @@
+using Feltrise.Api.Configs;
+using Feltrise.Api.Controllers;
+using Feltrise.Api.Models;
+using Feltrise.Engine.Tasks;
+using Feltrise.Shell.Requests;
+using Newtonsoft.Json.Linq;
+
+namespace Feltrise.Screens.Competitions.Tournaments;
+
+// The three roads of an inscription. Each ends, once the backend has the player, with a refresh of the session's
+// data, the check for a match that is due (a score tournament's goes straight to matchmaking) and the lines anew.
+public sealed partial class TournamentDetailsView
+{
+    public const string PayUrlKey = "pay_url";
+
+    /// <summary>A championship asks for the form and its payment, even when it has a code; a private tournament for its code.</summary>
+    public void RequestInscribe()
+    {
+        if (tournament is not { } shown)
+            return;
+        if (shown.Championship != ChampionshipType.none)
+            insDialog.Present(fields =>
+            {
+                insDialog.Dismiss();
+                InscriptionProcess(fields).Forget("inscribing in a championship");
+            });
+        else if (shown.RequiresCode)
+            codeDialog.Present(code =>
+            {
+                codeDialog.Dismiss();
+                InscriptionProcess(code).Forget("inscribing with a code");
+            });
+        else
+            InscriptionProcess("").Forget("inscribing in a tournament");
+    }
+
+    /// <summary>A code or a plain inscription; the busy overlay stays while the success message waits.</summary>
+    private Task InscriptionProcess(string code) => requests.Run(async token =>
+    {
+        if (tournament is not { } shown)
+            return;
+        await LobbyController.TournamentInscribe(shown.Id, code, token).EnsureSuccess(token);
+        await Confirm(token);
+        await AfterInscription(token);
+    });
+
+    /// <summary>The form goes to the backend, which answers with its payment page; a retry sends both again.</summary>
+    private Task InscriptionProcess(IInscription fields) => requests.Run(async token =>
+    {
+        if (tournament is not { } shown)
+            return;
+        var reply = await LobbyController.ChampionshipInscribe(shown.Id, fields.Name ?? "", fields.Surname ?? "", fields.NIC ?? "",
+            fields.Country, fields.Birthdate, token).EnsureSuccess(token);
+        var address = (reply.Data as JObject)?[PayUrlKey]?.Value<string>();
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var page))
+            throw new InvalidOperationException("Payment page not found.");
+        if (await PagePayment.Pay(webView, page, Confirm, token))
+            await AfterInscription(token);
+    });
+
+    /// <summary>The success message; done when the player confirms it.</summary>
+    private Task Confirm(CancellationToken token)
+    {
+        var confirmed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var stop = token.Register(() => confirmed.TrySetCanceled(token));
+        requests.Tell(ScriptLocalizations.Room.Label.Inscription_Success, then: () =>
+        {
+            stop.Dispose();
+            confirmed.TrySetResult();
+        });
+        return confirmed.Task;
+    }
+
+    private async Task AfterInscription(CancellationToken token)
+    {
+        await IncomingTournamentMatch.RefreshAndCheck(token, matchmakingView, waitingRoomView, scoreToMatchmaking: true);
+        SetState();
+    }
+}

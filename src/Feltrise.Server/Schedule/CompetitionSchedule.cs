@@ -1,0 +1,49 @@
+using Feltrise.Server.Data;
+using Feltrise.Server.GoldBags;
+using Feltrise.Server.Hosting;
+using Feltrise.Server.Tournaments;
+using Microsoft.EntityFrameworkCore;
+
+namespace Feltrise.Server.Schedule;
+
+/// <summary>
+/// Opens, runs, settles and renews the gold bags and tournaments on the server's clock. One pass does whatever is
+/// due by now, so a clock that jumps an hour runs one pass that catches up, not thousands.
+/// </summary>
+public sealed class CompetitionSchedule(IDbContextFactory<FeltriseDb> databases, WriteGate gate, GoldBagPayout bags,
+    TournamentReferee tournaments, TimeProvider time, ServerOptions options, ILogger<CompetitionSchedule> log) : BackgroundService
+{
+    public Task Run() => gate.Run(async () =>
+    {
+        await using var db = await databases.CreateDbContextAsync();
+        var now = time.GetUtcNow();
+        await using var transaction = await db.Database.BeginTransactionAsync();
+        await bags.Run(db, now);
+        await tournaments.Run(db, now);
+        await transaction.CommitAsync();
+        return 0;
+    });
+
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    {
+        try
+        {
+            while (!stoppingToken.IsCancellationRequested)
+            {
+                await Task.Delay(options.SweepInterval, time, stoppingToken);
+                try
+                {
+                    await Run();
+                }
+                catch (Exception failure) when (failure is not OperationCanceledException)
+                {
+                    // The same work is looked for again on the next pass.
+                    log.LogError(failure, "Competition schedule failed");
+                }
+            }
+        }
+        catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
+        {
+        }
+    }
+}

@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Feltrise.Api.Configs;
+using Feltrise.Api.Controllers;
+using Feltrise.Api.Models;
+using Feltrise.Engine;
+using Feltrise.Engine.Device;
+using Feltrise.Engine.Scenes;
+using Feltrise.Engine.Settings;
+using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Input;
+using Feltrise.Engine.Ui.Widgets;
+using Feltrise.Engine.Web.Pages;
+using Feltrise.Game;
+using Feltrise.Game.Services;
+using Feltrise.Screens.Account;
+using Feltrise.Screens.Competitions;
+using Feltrise.Server.Hosting;
+using Feltrise.Shell;
+using Feltrise.Shell.Controllers;
+using Feltrise.Shell.Dialogs;
+using Feltrise.Shell.Hub;
+using Feltrise.Shell.Scenes;
+using Microsoft.Extensions.Time.Testing;
+using Quillon.Http;
+using Quillon.Utilities;
+
+namespace Feltrise.Journeys.Wallet;
+
+/// <summary>
+/// A verified player in the shop, against the real server on loopback: the page of a top-up paid, one closed, one
+/// cancelled, and a page that sends a message of another form. Taps and reads go through the screen.
+/// </summary>
+public sealed partial class ShopJourney : IDisposable
+{
+    private const string Email = "ana@example.test";
+    private readonly string root = Directory.CreateTempSubdirectory("feltrise-shop-").FullName;
+    private readonly FakeTimeProvider time = new(DateTimeOffset.UtcNow);
+    private readonly SynchronizationContext? previous = SynchronizationContext.Current;
+    private readonly LocalServer server;
+
+    public ShopJourney()
+    {
+        DataFolder.Use("journey", Path.Combine(root, "profile"));
+        SceneManager.Reset();
+        Resources.Clear();
+        UiInput.Reset();
+        FrameLoop.Install(time);
+        UiRoot.Resize(1280, 720, 1);
+        Screen.Report(1280, 720, 96, new SkiaSharp.SKRectI(0, 0, 1280, 720));
+        server = Task.Run(() => LocalServer.Start(new ServerOptions { Port = 0, DataFolder = Path.Combine(root, "server"), Time = time }, _ => { }))
+            .GetAwaiter().GetResult();
+        GameResources.Load();
+        ServiceAddresses.UsePort(server.Address.Port);
+        GlobalApiConfig.Default.Timeout = 0;
+        Engine.Localisation.Texts.SetLanguage("en");
+        ThemeSheets.EnsureInstalled();
+        HostedClients.Install();
+        HubSections.Install(HubRecords.Main);
+        AccountRecords.Install(HubRecords.Menu);
+        SceneManager.Register(GlobalGameConfig.Instance.UI.BuildIndex, "Interface", scene => scene.Add(SceneCover.Template()));
+        SceneManager.LoadScene(GlobalGameConfig.Instance.UI.BuildIndex);
+        Frame();
+    }
+
+    public void Dispose()
+    {
+        Shell.Views.ViewManager.Dispose();
+        SceneManager.Reset();
+        SynchronizationContext.SetSynchronizationContext(previous);
+        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void A_top_up_paid_credits_the_balance_and_a_closed_cancelled_or_garbled_page_credits_nothing()
+    {
+        var user = VerifiedPlayer();
+        Show(HubRecords.Main.PresentAsync(user));
+        Tap(Label("Shop"));
+        Until(() => Sees("Small top-up"));
+        Run(1);
+
+        // Paid: the page says that no real money moves; Pay credits, then the page tells the app.
+        Tap(PayOf("Small top-up"));
+        Until(() => Sees("No real money moves"));
+        Run(0.5);
+        Tap(TopMost("Pay"));
+        Until(() => user.CashBalance == 5 && !ShellRecords.Loading.IsPresented);
+        Assert.False(ShellRecords.WebPage.IsPresented);
+
+        // Closed by its own close button: not paid, and the busy overlay goes with the page.
+        Tap(PayOf("Small top-up"));
+        Until(() => Sees("No real money moves"));
+        Run(0.5);
+        Assert.True(ShellRecords.Loading.IsPresented);
+        Tap(UiRoot.Roots().SelectMany(r => r.SelfAndDescendants()).OfType<Button>().Last(b => b.Name == "Close" && b.ActiveInHierarchy));
+        Until(() => !ShellRecords.WebPage.IsPresented && !ShellRecords.Loading.IsPresented);
+
+        // Cancelled on the page: ends quietly.
+        Tap(PayOf("Small top-up"));
+        Until(() => Sees("No real money moves"));
+        Run(0.5);
+        Tap(TopMost("Cancel"));
+        Until(() => !ShellRecords.WebPage.IsPresented && !ShellRecords.Loading.IsPresented);
+        Assert.False(ShellRecords.Message.IsPresented);
+
+        // A message of another form closes the page and says so. The bonus offers are behind their tab.
+        Assert.False(Sees("Welcome bonus"));
+        Tap(Label("Bonuses"));
+        Until(() => Sees("Welcome bonus") && !Sees("Small top-up"));
+        Tap(PayOf("Welcome bonus"));
+        Until(() => Sees("No real money moves"));
+        Run(0.5);
+        var page = (WebView)ShellRecords.WebPage.View!;
+        page.OnMessageReceived(page.PageView!, new WebPageMessage("deposit", new Dictionary<string, string>()));
+        Until(() => Sees("Invalid message") && !ShellRecords.WebPage.IsPresented && !ShellRecords.Loading.IsPresented);
+
+        Await(SystemDataController.RefreshGameData(CancellationToken.None));
+        Assert.Equal(5, user.CashBalance);
+    }
+
+    /// <summary>Signs up by e-mail, follows the mail's link and loads the data: the player role, money allowed.</summary>
+    private IUser VerifiedPlayer()
+    {
+        Await(SystemDataController.FetchGameDetails(CancellationToken.None));
+        Await(AuthController.Register(Email, "secret-pass"));
+        Await(SystemDataController.ContinueWithFetchGameData(CancellationToken.None));
+        Await(AuthController.SendEmailVerificationLink(CancellationToken.None)).EnsureSuccess();
+        var mail = Directory.GetFiles(Path.Combine(root, "server", "outbox")).Select(File.ReadAllText).Single();
+        using (var browser = new System.Net.Http.HttpClient())
+            Await(Task.Run(() => browser.GetAsync(MailLink().Match(mail).Value))).EnsureSuccessStatusCode();
+        Await(Services.HostedServices.Auth.CurrentUser!.GetIdTokenAsync(forceRefresh: true));
+        Await(SystemDataController.ContinueWithFetchGameData(CancellationToken.None));
+        Assert.True(Session.Instance[Constants.Keywords.Permissions] is Permissions roles && roles.HasFlag(Permissions.player));
+        Session.Instance[Constants.Keywords.Ads] = null;
+        return (IUser)Session.Instance[Constants.Keywords.User]!;
+    }
+
+    [GeneratedRegex(@"http://\S+")]
+    private static partial Regex MailLink();
+
+    private static Element PayOf(string offer)
+    {
+        UiRoot.Layout();
+        var entry = UiRoot.Roots().SelectMany(r => r.SelfAndDescendants()).SelectMany(e => e.Components.OfType<Screens.Account.Shop.PurchaseView>())
+            .First(view => view.Model?.Name == offer);
+        return entry.SceneObject.SelfAndDescendants().OfType<Shell.Widgets.PrimaryButton>().Single();
+    }
+
+    private static IEnumerable<Label> Labels()
+    {
+        UiRoot.Layout();
+        return UiRoot.Roots().SelectMany(r => r.SelfAndDescendants()).OfType<Label>()
+            .Where(label => label.ActiveInHierarchy && label.EffectiveAlpha > 0.05f && label.Bounds.Width > 0);
+    }
+
+    private static Label Label(string text) => Labels().First(label => label.Text == text);
+
+    private static Label TopMost(string text) => Labels().Last(label => label.Text == text);
+
+    private static bool Sees(string text) => Labels().Any(label => label.Text.Contains(text, StringComparison.Ordinal));
+
+    private void Tap(Element target)
+    {
+        UiRoot.Layout();
+        var point = new Vector2(target.Bounds.MidX, target.Bounds.MidY);
+        UiInput.PointerMove(point);
+        UiInput.PointerDown(point);
+        Frame();
+        UiInput.PointerUp(point);
+        Frame();
+    }
+
+    private void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 1 / 60.0)
+            Frame();
+    }
+
+    private void Frame(double seconds = 1 / 60.0)
+    {
+        time.Advance(TimeSpan.FromSeconds(seconds));
+        FrameLoop.Tick();
+    }
+
+    /// <summary>Runs frames until the condition holds; twenty real seconds at most.</summary>
+    private void Until(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            // The clock rests while replies cross the loopback, so that no time-out of the test clock overtakes them.
+            Frame(Engine.Tasks.OutsideWork.Pending > 0 ? 0 : 1 / 60.0);
+            Thread.Yield();
+        }
+        Assert.True(condition(), $"nothing came of it (page {ShellRecords.WebPage.IsPresented}, busy {ShellRecords.Loading.IsPresented}, message {ShellRecords.Message.IsPresented}); on screen: " + string.Join(" | ", Labels().Select(l => l.Text)));
+    }
+
+    private void Show(Task entry)
+    {
+        for (var i = 0; i < 60; i++)
+            Frame();
+        Await(entry);
+    }
+
+    private T Await<T>(Task<T> task)
+    {
+        Until(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
+    private void Await(Task task)
+    {
+        Until(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+}
