@@ -9,10 +9,13 @@ namespace Feltrise.Journeys.Account;
 /// </summary>
 public static partial class Browser
 {
-    /// <summary>The latest mail to <paramref name="email"/>, once the server has written it.</summary>
-    public static string LatestMailTo(string serverFolder, string email) =>
-        Directory.GetFiles(Path.Combine(serverFolder, "outbox"), "*.eml").Order().Select(File.ReadAllText)
-            .Last(mail => mail.StartsWith($"To: {email}\n", StringComparison.Ordinal));
+    /// <summary>
+    /// The one mail to <paramref name="email"/> whose text holds <paramref name="about"/> (a verification, a reset):
+    /// mails written in the same second have no order by name.
+    /// </summary>
+    public static string MailTo(string serverFolder, string email, string about) =>
+        Directory.GetFiles(Path.Combine(serverFolder, "outbox"), "*.eml").Select(File.ReadAllText)
+            .Single(mail => mail.StartsWith($"To: {email}\n", StringComparison.Ordinal) && mail.Contains(about, StringComparison.Ordinal));
 
     public static string LinkIn(string mail) => Link().Match(mail).Value;
 

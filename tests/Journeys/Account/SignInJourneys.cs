@@ -33,7 +33,7 @@ public sealed class SignInJourneys
             // Signed out until the address is verified.
             ana.Sees("Play as guest");
 
-            var link = Browser.LinkIn(Browser.LatestMailTo(world.PathOf("server"), "ana@example.test"));
+            var link = Browser.LinkIn(Browser.MailTo(world.PathOf("server"), "ana@example.test", "/verify"));
             Assert.Equal(200, (await Browser.Open(link)).Status);
             Assert.Equal(400, (await Browser.Open(link)).Status);
 
@@ -68,7 +68,7 @@ public sealed class SignInJourneys
         ben.Tap("Create account");
         ben.Sees(VerifyMail);
         ben.Tap("OK");
-        Assert.Equal(200, (await Browser.Open(Browser.LinkIn(Browser.LatestMailTo(world.PathOf("server"), "ben@example.test")))).Status);
+        Assert.Equal(200, (await Browser.Open(Browser.LinkIn(Browser.MailTo(world.PathOf("server"), "ben@example.test", "/verify")))).Status);
 
         // The sign-up screen stays with its inputs: the same address again is taken.
         ben.Tap("Create account");
@@ -86,7 +86,7 @@ public sealed class SignInJourneys
         ben.Sees("Reset your password");
         var reset = world.Server!.Address + "password/reset/";
         await Browser.Post(reset, ("email", "ben@example.test"));
-        var code = new Uri(Browser.LinkIn(Browser.LatestMailTo(world.PathOf("server"), "ben@example.test"))).Query;
+        var code = new Uri(Browser.LinkIn(Browser.MailTo(world.PathOf("server"), "ben@example.test", "/password/reset/"))).Query;
         Assert.Contains("Your password is changed", (await Browser.Post(reset, ("code", code["?code=".Length..]), ("password", "second-pass"))).Page);
         ben.TapIcon("Close");
 
