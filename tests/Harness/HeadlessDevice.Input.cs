@@ -29,17 +29,22 @@ public sealed partial class HeadlessDevice
         TapWhenSteady(label);
     }
 
-    /// <summary>Taps once the element is still and takes taps: a panel that slides in moves its buttons away from a tap.</summary>
+    /// <summary>
+    /// Taps once the element is still, fully shown and takes taps: a panel that slides or fades in moves its buttons
+    /// away from a tap, or is not yet there to take it.
+    /// </summary>
     private void TapWhenSteady(Element element)
     {
         var centre = new Vector2(float.NaN);
-        WaitFor(() =>
+        var steady = WaitFor(() =>
         {
             var now = ScreenReader.CentreOf(element);
             var still = now == centre;
             centre = now;
-            return still && ScreenReader.Takes(element, now);
-        }, maxSeconds: 2, realFloor: TimeSpan.Zero);
+            return still && element.EffectiveAlpha > 0.99f && ScreenReader.Takes(element, now);
+        });
+        if (!steady)
+            throw new InvalidOperationException($"\"{element.Name}\" never became tappable: something covers it or it stays greyed.");
         TapAt(centre);
     }
 
@@ -116,5 +121,27 @@ public sealed partial class HeadlessDevice
     {
         UiInput.Scroll(at, new Vector2(0, lines));
         Frame();
+    }
+
+    /// <summary>
+    /// Turns the wheel over the middle of the screen, a few lines at a time, until <paramref name="text"/> is on
+    /// screen: as a person scrolls a long list down to what they look for.
+    /// </summary>
+    public void ScrollToSee(string text)
+    {
+        var middle = new Vector2(UiRoot.Width / 2, UiRoot.Height / 2);
+        for (var turn = 0; turn < 40 && !WellInView(text); turn++)
+        {
+            Scroll(middle, -3);
+            Wait(0.2);
+        }
+        WaitToSee(text, maxSeconds: 5);
+    }
+
+    // In the upper half, so that what sits under the text (a card's button) shows too.
+    private static bool WellInView(string text)
+    {
+        var label = Find(text);
+        return label is not null && label.Bounds.Bottom < UiRoot.Height / 2;
     }
 }

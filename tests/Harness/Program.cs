@@ -9,8 +9,9 @@ namespace Feltrise.Harness;
 /// <summary>
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
-/// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
-/// shoot | save PATH | quit. "shoot" lets the scripted shooter play one shot of the match on screen.
+/// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
+/// waitshot | shoot | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the scripted
+/// shooter play one.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
@@ -72,6 +73,7 @@ public static class Program
             case "waitfor": device.WaitToSee(rest); break;
             case "waitexact": device.WaitToSee(rest, exact: true); break;
             case "waitgone": device.WaitToLose(rest); break;
+            case "scrollto": device.ScrollToSee(rest); break;
             case "link": device.OpenLink(rest); break;
             case "drop":
                 Engine.Device.PictureSource.Drop(rest);
@@ -98,6 +100,10 @@ public static class Program
             case "time": Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time: {device.Seconds:0.000}")); break;
             case "waitpush": device.WaitForPushConnection(); break;
             case "save": device.Save(rest); break;
+            case "waitshot":
+                if (!device.WaitFor(() => ScriptedShooter.InActiveScene(device.Frame) is { CanShoot: true }, maxSeconds: 60))
+                    throw new InvalidOperationException($"no shot became playable. On screen: {string.Join(" | ", device.Texts())}");
+                break;
             case "shoot":
                 if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !shooter.PlayShot())
                     throw new InvalidOperationException("no shot can be played now");

@@ -23,6 +23,10 @@ public static class ScreenReader
     public static bool Takes(Element element, Vector2 point)
     {
         var hit = UiInput.HitTest(point);
+        // A person waits for a greyed button to come alive before tapping it.
+        for (Element? node = hit; node is not null; node = node.ParentElement)
+            if (node is Pressable { Interactable: false })
+                return false;
         for (Element? node = element; node is not null; node = node.ParentElement)
             if (node == hit)
                 return true;

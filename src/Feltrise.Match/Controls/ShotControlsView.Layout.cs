@@ -45,7 +45,7 @@ public sealed partial class ShotControlsView
     private void ArrangeTall(float width, float height)
     {
         const float band = 164, row = 72;
-        var top = Math.Min(TopInset, 84);
+        var top = TopInset;
         Box(View, Margin / 2, top, width - Margin, height - top - band);
         Power.Vertical = false;
         Precision.Vertical = false;

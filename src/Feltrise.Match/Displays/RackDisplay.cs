@@ -1,4 +1,6 @@
+using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Scenes;
+using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Match.Models;
 
 namespace Feltrise.Match.Displays;
@@ -6,7 +8,7 @@ namespace Feltrise.Match.Displays;
 /// <summary>
 /// The two 8-ball racks on the player cards: once the groups are known, the host's card shows its group's seven
 /// balls and the client's the other group's, each ball's icon empty once it is pocketed; before that every icon is
-/// empty.
+/// empty. Over each rack a word says whose group it is: solids, stripes, on the 8, or the table still open.
 /// </summary>
 public sealed class RackDisplay(IReadOnlyList<BallIcon> hostRack, IReadOnlyList<BallIcon> clientRack) : Component
 {
@@ -15,8 +17,22 @@ public sealed class RackDisplay(IReadOnlyList<BallIcon> hostRack, IReadOnlyList<
     private readonly IReadOnlyList<BallIcon> _HostRack = hostRack;
     private readonly IReadOnlyList<BallIcon> _ClientRack = clientRack;
 
+    /// <summary>The words over the host's and the client's racks; none on a display without them.</summary>
+    public (Label Host, Label Client)? GroupCaptions { get; init; }
+
     /// <summary>Seven empty icons for a card's ball row.</summary>
     public static BallIcon[] NewRack() => [.. Enumerable.Range(0, RackSize).Select(_ => new BallIcon())];
+
+    /// <summary>Both racks and their words from the state after a shot.</summary>
+    public void UpdateData(EightBallSnapshot snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        UpdateData(snapshot.HostGroup, snapshot.ClientGroup, snapshot.BallsPocketed ?? []);
+        if (GroupCaptions is not var (host, client))
+            return;
+        Caption(host, snapshot.HostGroup);
+        Caption(client, snapshot.ClientGroup);
+    }
 
     /// <param name="ballsPocketed">The pocketed flags in table order (cue ball first).</param>
     public void UpdateData(EightBallGroup hostGroup, EightBallGroup clientGroup, IReadOnlyList<bool> ballsPocketed)
@@ -37,5 +53,17 @@ public sealed class RackDisplay(IReadOnlyList<BallIcon> hostRack, IReadOnlyList<
             var ball = first + k;
             rack[k].Ball = ball is { } number && !(number < ballsPocketed.Count && ballsPocketed[number]) ? number : BallIcon.Empty;
         }
+    }
+
+    private static void Caption(Label label, EightBallGroup group)
+    {
+        label.Text = Texts.Get(group switch
+        {
+            EightBallGroup.solid => "In Game/Group/Solids",
+            EightBallGroup.stripped => "In Game/Group/Stripes",
+            EightBallGroup.black => "In Game/Group/Eight",
+            _ => "In Game/Group/Open",
+        });
+        label.SetActive(true);
     }
 }

@@ -40,6 +40,15 @@ public sealed partial class EightBallRuleSet : RuleSet<EightBallSnapshot, EightB
         _PreviousSnapshot = DefaultSnapshot;
     }
 
+    /// <summary>The rule set of a table: it starts from the rack, a break on an open table, and reads that table.</summary>
+    public static EightBallRuleSet ForTable(TableBehaviour table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        var positions = Rack.Positions(table.Geometry);
+        var start = new EightBallSnapshot { BallsPositions = positions, BallsPocketed = new bool[positions.Length], IsBreakShot = true, IsOpenTable = true };
+        return new EightBallRuleSet(start) { Table = table };
+    }
+
     /// <summary>Whether this device is the room's master client (the host); the room connection answers it.</summary>
     public Func<bool> IsMasterClient { get; set; } = () => true;
 

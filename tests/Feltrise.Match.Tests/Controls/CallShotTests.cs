@@ -72,7 +72,7 @@ public sealed class CallShotTests
         Assert.True(call._ButtonConfirm.Interactable);
 
         // A tap on the call's own bar is no tap on the table.
-        table.Click(new Vector2(call.Bar.Bounds.Left + 6, call.Bar.Bounds.MidY));
+        table.Click(new Vector2(call.Hint.Bounds.MidX, call.Hint.Bounds.MidY));
         Assert.Same(table.Ball(3), call.ShootCalled.Ball);
     }
 

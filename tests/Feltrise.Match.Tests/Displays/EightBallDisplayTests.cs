@@ -78,5 +78,26 @@ public sealed class EightBallDisplayTests : IDisposable
         Assert.Equal(1, timeouts);
     }
 
+    [Fact]
+    public void Each_card_says_its_group_and_the_card_on_turn_is_lit_on_a_watcher_too()
+    {
+        var hud = EightBallHud.Create(() => { }, () => { }, () => { });
+        SceneManager.ActiveScene.Add(hud);
+        var pocketed = new bool[16];
+        pocketed[9] = true;
+
+        hud.Racks.UpdateData(new EightBallSnapshot { HostGroup = EightBallGroup.black, ClientGroup = EightBallGroup.stripped, BallsPocketed = pocketed });
+        hud.TurnTimer.WriteValue(new Hashtable { [TurnTimerDisplay.Key] = new[] { 0f, 0.6f } });
+        world.Loop.Frame();
+
+        Assert.Equal(("On the 8", "Stripes"), (hud.HostCard.BallsCaption.Text, hud.ClientCard.BallsCaption.Text));
+        Assert.Equal([-1, 10, 11, 12, 13, 14, 15], hud.ClientCard.Balls.Children.OfType<BallIcon>().Select(icon => icon.Ball));
+        Assert.True(hud.ClientCard.IsActive);
+        Assert.False(hud.HostCard.IsActive);
+
+        hud.Racks.UpdateData(new EightBallSnapshot { BallsPocketed = pocketed, IsOpenTable = true });
+        Assert.Equal("Open table", hud.HostCard.BallsCaption.Text);
+    }
+
     private sealed class Turn : Preferences;
 }

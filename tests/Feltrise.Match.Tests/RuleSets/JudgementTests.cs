@@ -1,6 +1,5 @@
 using Feltrise.Match.Models;
 using Feltrise.Match.RuleSets;
-using Feltrise.Match.Tables;
 using Feltrise.Match.Tests.Support;
 
 namespace Feltrise.Match.Tests.RuleSets;
@@ -76,15 +75,10 @@ public static class EightBallTable
     {
         var records = table.Match.Records;
         records.Shot.Value = new EightBallShot();
-        var positions = Rack.Positions(table.Match.Geometry);
-        var start = new EightBallSnapshot { BallsPositions = positions, BallsPocketed = new bool[16], IsBreakShot = true, IsOpenTable = true };
-        var rules = new EightBallRuleSet(start)
-        {
-            Table = table.Table,
-            IsMasterClient = () => host,
-            _Shot = records.Shot,
-            _ContactPredicted = records.ContactPredicted,
-        };
+        var rules = EightBallRuleSet.ForTable(table.Table);
+        rules.IsMasterClient = () => host;
+        rules._Shot = records.Shot;
+        rules._ContactPredicted = records.ContactPredicted;
         rules.Init(new EightballPreferences(null, rules) { WPA = wpa });
         return rules;
     }

@@ -61,6 +61,9 @@ public sealed class RemoteDevice : IDisposable
 
     public void Loses(string text) => Run("waitgone " + text);
 
+    /// <summary>Scrolls the screen's list down until <paramref name="text"/> shows.</summary>
+    public void ScrollTo(string text) => Run("scrollto " + text);
+
     public void Wait(double seconds) => Run(string.Create(CultureInfo.InvariantCulture, $"wait {seconds}"));
 
     public void WaitForPushes() => Run("waitpush");

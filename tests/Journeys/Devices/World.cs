@@ -58,6 +58,14 @@ public sealed class World : IAsyncDisposable
         return device;
     }
 
+    /// <summary>A device that reaches the server through <paramref name="link"/>, which can be cut.</summary>
+    public RemoteDevice Start(string profile, CuttableLink link)
+    {
+        var device = RemoteDevice.Start(Path.Combine(Root, profile), link.Port);
+        devices.Add(device);
+        return device;
+    }
+
     public string PathOf(params string[] parts) => Path.Combine([Root, .. parts]);
 
     /// <summary>Sends a notice to every device that listens, as the server's own notices go out.</summary>
@@ -69,6 +77,15 @@ public sealed class World : IAsyncDisposable
     {
         await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
         return await db.Players.AsNoTracking().ToListAsync();
+    }
+
+    /// <summary>Each ledger account's balance in hundredths, and the matches the server holds, from its database.</summary>
+    public async Task<(Dictionary<string, long> Balances, List<Feltrise.Server.Data.Match> Matches)> Ledger()
+    {
+        await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        var postings = await db.Postings.AsNoTracking().Select(p => new { p.Account, p.Amount }).ToListAsync();
+        var matches = await db.Matches.AsNoTracking().Include(m => m.Seats).ToListAsync();
+        return (postings.GroupBy(p => p.Account).ToDictionary(g => g.Key, g => g.Sum(p => p.Amount)), matches);
     }
 
     private IServiceProvider Services => (Server ?? throw new InvalidOperationException("The server is down.")).Services;

@@ -65,6 +65,7 @@ public sealed class RoomMatchJourney : IDisposable
         HostedClients.Install();
         HubSections.Install(HubRecords.Main);
         MatchScreens.Install();
+        LeagueScreens.Install();
         var scenes = GlobalGameConfig.Instance;
         SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => scene.Add(SceneCover.Template()));
         SceneManager.Register(scenes.Versus.BuildIndex, "Versus", scene => scene.Add(SceneCover.Template()));
@@ -145,12 +146,21 @@ public sealed class RoomMatchJourney : IDisposable
         Assert.Equal(paid, user.TokenBalance);
     }
 
-    private static Button PlayButtonOf(string room)
+    /// <summary>The Play button of the room's card, once the card is there, scrolled into view as a person would.</summary>
+    private Button PlayButtonOf(string room)
     {
-        UiRoot.Layout();
-        var entry = UiRoot.Roots().SelectMany(r => r.SelfAndDescendants()).SelectMany(e => e.Components.OfType<RoomView>())
-            .First(view => view.Room?.Name == room);
-        return entry.SceneObject.SelfAndDescendants().OfType<Shell.Widgets.PrimaryButton>().Single();
+        RoomView? entry = null;
+        Until(() => (entry = UiRoot.Roots().SelectMany(r => r.SelfAndDescendants()).SelectMany(e => e.Components.OfType<RoomView>())
+            .FirstOrDefault(view => view.Room?.Name == room)) is not null);
+        var button = entry!.SceneObject.SelfAndDescendants().OfType<Shell.Widgets.PrimaryButton>().Single();
+        for (Element? node = button; node is not null; node = node.ParentElement)
+            if (node is ScrollView list)
+            {
+                list.ScrollTo(button);
+                break;
+            }
+        Run(0.5);
+        return button;
     }
 
     private void Tap(Element target)

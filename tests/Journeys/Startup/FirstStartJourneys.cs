@@ -14,10 +14,11 @@ public sealed class FirstStartJourneys
             ana.Tap("Play as guest");
             ana.Sees("Terms of use");
             ana.Tap("Accept");
-            ana.Sees("Corner Club");
+            ana.TapIcon("Close");
+            ana.ScrollTo("Corner Club");
             ana.Tap("Home");
             ana.Tap("Rooms");
-            ana.Sees("Corner Club");
+            ana.ScrollTo("Corner Club");
             nickname = (await world.Players()).Single().Nickname;
             ana.Sees(nickname);
             ana.Sees("1000.00");

@@ -10,7 +10,8 @@ public sealed class HubJourneys
         var device = world.Start();
         device.Tap("Play as guest");
         device.Tap("Accept");
-        device.Sees("Corner Club");
+        device.TapIcon("Close");
+        device.ScrollTo("Corner Club");
         return device;
     }
 

@@ -63,7 +63,8 @@ public sealed class StartFailureJourneys
         {
             ana.Tap("Play as guest");
             ana.Tap("Accept");
-            ana.Sees("Corner Club");
+            ana.TapIcon("Close");
+            ana.ScrollTo("Corner Club");
         }
         // The same device, now with an API key that the backend refuses: every call is a 401.
         var settings = world.PathOf("ana", "device", "settings");

@@ -46,8 +46,17 @@ public sealed class PlayerCard : Panel
         });
 
         Balls = new Row(spacing: 6, alignment: Alignment.MiddleCenter);
+        BallsCaption = new Label("", TextStyles.Caption)
+        {
+            Wrap = false,
+            Overflow = TextOverflow.Shrink,
+            Alignment = mirrored ? Alignment.MiddleRight : Alignment.MiddleLeft,
+            PreferredHeight = 14,
+        };
+        BallsCaption.SetActive(false);
+        var balls = new Column(spacing: 2, alignment: mirrored ? Alignment.MiddleRight : Alignment.MiddleLeft) { BallsCaption, Balls };
         var top = new Row(spacing: 12);
-        foreach (var part in mirrored ? new Feltrise.Engine.Ui.Element[] { Balls, names, avatar } : [avatar, names, Balls])
+        foreach (var part in mirrored ? new Feltrise.Engine.Ui.Element[] { balls, names, avatar } : [avatar, names, balls])
             top.Add(part);
         Add(top);
         Add(Bar = new ClockBar());
@@ -61,6 +70,9 @@ public sealed class PlayerCard : Panel
 
     /// <summary>Where the rack or the lives go.</summary>
     public Row Balls { get; }
+
+    /// <summary>A word over the balls (which group they are); hidden until it has one.</summary>
+    public Label BallsCaption { get; }
 
     public ClockBar Bar { get; }
 

@@ -2,9 +2,11 @@ using Feltrise.Api.Models;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Ui;
 using Feltrise.Match.Controls;
+using Feltrise.Match.Displays;
 using Feltrise.Match.Events;
 using Feltrise.Match.Models;
 using Feltrise.Match.Network;
+using Feltrise.Match.Predicts;
 using Feltrise.Match.RuleSets;
 using Feltrise.Match.Tables;
 using Feltrise.Match.Views;
@@ -43,6 +45,11 @@ public static class EightBallScene
         hud.TurnTimer.IsMasterClient = () => room.IsMasterClient;
         // A snapshot names the device that made it.
         EightBallSnapshot.LocalActorNumber = () => room.LocalActor;
+        // Only the player on turn judges the aim; a safety is told to the others alone.
+        if (table.Guide is PredictEightball guide)
+            guide.OwnsRoomObject = () => room.IsMine;
+        if (table.Controls.CallShot is { } call)
+            call.SendToOthers = message => room.SendMessage(message.ToHashtable());
         var mode = new EightBallGB
         {
             _RoomObject = room,
@@ -65,13 +72,7 @@ public static class EightBallScene
             _BreakshotBlackball = EightBallViews.BreakshotBlackball,
             _BreakshotRivalFault = EightBallViews.BreakshotRivalFault,
             _WaitingForRival = EightBallViews.WaitingForRival,
-            _RuleSet = new EightBallRuleSet(RackSnapshot(table))
-            {
-                Table = table.Table,
-                IsMasterClient = () => room.IsMasterClient,
-                _Shot = records.Shot,
-                _ContactPredicted = records.ContactPredicted,
-            },
+            _RuleSet = Rules(table, room),
             _Shot = records.Shot,
             countdownView = countdown,
             onMatchEnd = matchEnd,
@@ -83,7 +84,7 @@ public static class EightBallScene
             mode,
             sidebar,
             new MatchRecordsReset(EightBallViews.All),
-            new TopBand(table.Controls),
+            new HudBand(table.Controls, () => EightBallHud.Band),
         });
         // The room connection runs the mode's "StartGame", so it sits on the same object.
         if (room is Component bound)
@@ -110,30 +111,13 @@ public static class EightBallScene
             .OfType<ISyncHashtable>(),
     ];
 
-    /// <summary>The table before the break: the rack, nothing pocketed, a break on an open table.</summary>
-    private static EightBallSnapshot RackSnapshot(MatchTable table)
+    /// <summary>The referee of the table, judging for this device's side of the room.</summary>
+    private static EightBallRuleSet Rules(MatchTable table, IEightBallRoom room)
     {
-        var positions = Rack.Positions(table.Geometry);
-        return new EightBallSnapshot { BallsPositions = positions, BallsPocketed = new bool[positions.Length], IsBreakShot = true, IsOpenTable = true };
-    }
-
-    /// <summary>Keeps the controls clear of the display's band as the window changes shape.</summary>
-    private sealed class TopBand(ShotControlsView controls) : Component
-    {
-        protected override void OnEnabled()
-        {
-            UiRoot.Resized += Fit;
-            Fit();
-        }
-
-        protected override void OnDisabled() => UiRoot.Resized -= Fit;
-
-        private void Fit()
-        {
-            if (controls.TopInset == EightBallHud.Band)
-                return;
-            controls.TopInset = EightBallHud.Band;
-            controls.Invalidate();
-        }
+        var rules = EightBallRuleSet.ForTable(table.Table);
+        rules.IsMasterClient = () => room.IsMasterClient;
+        rules._Shot = table.Records.Shot;
+        rules._ContactPredicted = table.Records.ContactPredicted;
+        return rules;
     }
 }

@@ -56,7 +56,7 @@ public static class TimeAttackScene
             mode,
             sidebar,
             new MatchRecordsReset(MatchViews.All),
-            new TopBand(table.Controls),
+            new HudBand(table.Controls, () => TimeAttackHud.Band),
         });
         return new TimeAttackRound(mode, table, hud, timeout);
     }
@@ -66,25 +66,5 @@ public static class TimeAttackScene
     {
         var positions = Rack.Positions(table.Geometry);
         return new TimeAttackSnapshot { BallsPositions = positions, BallsPocketed = new bool[positions.Length], IsBreakShot = true };
-    }
-
-    /// <summary>Keeps the controls clear of the display's band as the window changes shape.</summary>
-    private sealed class TopBand(ShotControlsView controls) : Component
-    {
-        protected override void OnEnabled()
-        {
-            UiRoot.Resized += Fit;
-            Fit();
-        }
-
-        protected override void OnDisabled() => UiRoot.Resized -= Fit;
-
-        private void Fit()
-        {
-            if (controls.TopInset == TimeAttackHud.Band)
-                return;
-            controls.TopInset = TimeAttackHud.Band;
-            controls.Invalidate();
-        }
     }
 }

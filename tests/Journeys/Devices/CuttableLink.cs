@@ -1,0 +1,97 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Feltrise.Journeys.Devices;
+
+/// <summary>
+/// A loopback port that passes every connection on to the server's port, and can be cut: while cut, open
+/// connections drop and new ones are refused, as when the server is out of reach, yet the server itself runs on.
+/// </summary>
+public sealed class CuttableLink : IAsyncDisposable
+{
+    private readonly int target;
+    private readonly List<TcpClient> open = [];
+    private TcpListener? listener;
+    private Task accepting = Task.CompletedTask;
+
+    public CuttableLink(int target)
+    {
+        this.target = target;
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        Restore();
+    }
+
+    /// <summary>The port that devices talk to.</summary>
+    public int Port { get; }
+
+    public void Cut()
+    {
+        listener?.Stop();
+        listener = null;
+        lock (open)
+        {
+            foreach (var client in open)
+                client.Dispose();
+            open.Clear();
+        }
+    }
+
+    public void Restore()
+    {
+        if (listener is not null)
+            return;
+        listener = new TcpListener(IPAddress.Loopback, Port);
+        listener.Start();
+        var serving = listener;
+        accepting = Task.Run(() => Accept(serving));
+    }
+
+    private async Task Accept(TcpListener serving)
+    {
+        while (true)
+        {
+            TcpClient device;
+            try
+            {
+                device = await serving.AcceptTcpClientAsync();
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                return;
+            }
+            _ = Task.Run(() => Pass(device));
+        }
+    }
+
+    private async Task Pass(TcpClient device)
+    {
+        using var server = new TcpClient();
+        try
+        {
+            await server.ConnectAsync(IPAddress.Loopback, target);
+            lock (open)
+                open.AddRange([device, server]);
+            using var cut = new CancellationTokenSource();
+            await Task.WhenAny(
+                device.GetStream().CopyToAsync(server.GetStream(), cut.Token),
+                server.GetStream().CopyToAsync(device.GetStream(), cut.Token));
+            await cut.CancelAsync();
+        }
+        catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+        }
+        finally
+        {
+            device.Dispose();
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Cut();
+        await accepting;
+    }
+}
