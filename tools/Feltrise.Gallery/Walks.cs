@@ -100,11 +100,12 @@ public static class Walks
         world.Save(device, "signin", shape);
         device.Fill(world.Text("SignIn/Email/Placeholder"), "nobody@example.test");
         device.Fill(world.Text("SignIn/Password/Placeholder"), "not-my-pass");
-        device.Tap(world.Text("SignIn/Button"));
+        device.Run("key Enter");
         device.Sees(world.Text("Error/Wrong Password"));
         world.Save(device, "signin.refused", shape);
         device.Tap(world.Text("Common/Label/OK"));
         device.Loses(world.Text("Error/Wrong Password"));
+        device.Wait(2);
         device.Tap(world.Text("SignIn/To Sign Up"));
         device.Sees(world.Text("SignUp/Have Account"));
         device.Fill(world.Text("SignIn/Email/Placeholder"), $"gallery{shape.Name}@example.test");

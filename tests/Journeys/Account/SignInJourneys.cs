@@ -74,11 +74,16 @@ public sealed class SignInJourneys
         ben.Tap("Create account");
         ben.Sees("This e-mail is already in use.");
         ben.Tap("OK");
+        ben.Loses("This e-mail is already in use.");
+        // The busy overlay stays a moment after every outcome.
+        ben.Wait(2);
 
-        ben.Tap("Sign in");
+        // The sign-up screen's own way to the sign-in screen, over the launch screen's.
+        ben.Run("tapin Already have an account? | Sign in");
+        ben.Sees("Forgot your password?");
         ben.Fill(EmailHint, "ben@example.test");
         ben.Fill(PasswordHint, "wrong-pass");
-        ben.Tap("Sign in");
+        ben.Run("key Enter");
         ben.Sees("The e-mail or the password is wrong.");
         ben.Tap("OK");
 
@@ -90,7 +95,10 @@ public sealed class SignInJourneys
         Assert.Contains("Your password is changed", (await Browser.Post(reset, ("code", code["?code=".Length..]), ("password", "second-pass"))).Page);
         ben.TapIcon("Close");
 
-        SignIn(ben, "ben@example.test", "second-pass");
+        // Back on the sign-in screen, with the new password.
+        ben.Fill(EmailHint, "ben@example.test");
+        ben.Fill(PasswordHint, "second-pass");
+        ben.Run("key Enter");
         ben.Sees("Terms of use");
         ben.Tap("Accept");
         ben.Sees("1000.00");
@@ -150,6 +158,7 @@ public sealed class SignInJourneys
         device.Sees("Forgot your password?");
         device.Fill(EmailHint, email);
         device.Fill(PasswordHint, password);
-        device.Tap("Sign in");
+        // Enter in the password sends the form, as its button does.
+        device.Run("key Enter");
     }
 }
