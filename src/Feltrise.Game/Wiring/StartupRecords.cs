@@ -15,7 +15,7 @@ namespace Feltrise.Game.Wiring;
 /// </summary>
 public sealed class StartupRecords
 {
-    public StartupRecords(UserViewController main, StandardViewController settings)
+    public StartupRecords(UserViewController main, StandardViewController settings, StandardViewController? signIn = null, StandardViewController? signUp = null)
     {
         Main = main;
         Update = Record(new Dialog1ViewController { Name = "Update" }, o => Dialog1View.LastingTemplate(o, UpdateTerms));
@@ -29,6 +29,8 @@ public sealed class StartupRecords
             Message = Message,
             NetError = NetError,
             Settings = settings,
+            SignIn = signIn,
+            SignUp = signUp,
             Watch = () => Extensions.LoadUIStreamScene().Forget("opening the live matches"),
         };
         LaunchScreen = Record(new StandardViewController { Name = "LaunchScreen" }, o => LaunchScreenView.Template(o, launch));

@@ -43,6 +43,8 @@ public sealed class MatchWindowJourney : IClassFixture<XDisplay>, IAsyncLifetime
     [Fact]
     public async Task A_guest_aims_pulls_and_releases_with_the_mouse_and_the_balls_roll()
     {
+        // Journeys before this one in the process may have left a signed-in player in the session.
+        Quillon.Utilities.Session.Instance.Clear();
         DataFolder.Use("window", world.PathOf("window"));
         GameApp.Prepare(world.Port);
         var title = $"Feltrise journey {Guid.NewGuid():N}";
@@ -54,7 +56,9 @@ public sealed class MatchWindowJourney : IClassFixture<XDisplay>, IAsyncLifetime
 
         await ClickText("Play as guest");
         await ClickText("Accept");
-        await ClickIcon("Close");
+        await CloseTheAdvert();
+        // The hub opens on the section shown last, which an earlier journey in this process may have changed.
+        await ClickText("Rooms");
         await Until(() => Find("Free time attack") is { } name && name.Bounds.Bottom < UiRoot.Height / 2, wheelDown: true);
         await ClickText("Play", within: "Free time attack");
 
@@ -94,18 +98,31 @@ public sealed class MatchWindowJourney : IClassFixture<XDisplay>, IAsyncLifetime
 
     private async Task ClickText(string text, string? within = null)
     {
-        Label? label = null;
-        await Until(() => (label = within is null ? Find(text) : FindWithin(within, text)) is not null);
-        var centre = await HostThread.OnLoop(() => ScreenReader.CentreOf(label!));
+        // As a person waits for a dialog to settle before tapping in it.
+        var centre = new Vector2(float.NaN);
+        await Until(() =>
+        {
+            if ((within is null ? Find(text) : FindWithin(within, text)) is not { } label)
+                return false;
+            var now = ScreenReader.CentreOf(label);
+            var still = now == centre;
+            centre = now;
+            return still && label.EffectiveAlpha > 0.99f && ScreenReader.Takes(label, now);
+        });
         Click(centre);
     }
 
-    private async Task ClickIcon(string name)
+    /// <summary>
+    /// Closes the advert that greets the hub. A link left pending by an earlier journey in this process would open
+    /// instead of it, so an advert that does not come within a few seconds is not waited for.
+    /// </summary>
+    private async Task CloseTheAdvert()
     {
-        Element? icon = null;
-        await Until(() => (icon = ScreenReader.VisibleIcons(name, Icon.Close).LastOrDefault()) is { } shown
-            && shown.EffectiveAlpha > 0.99f && ScreenReader.Takes(shown, ScreenReader.CentreOf(shown)));
-        Click(await HostThread.OnLoop(() => ScreenReader.CentreOf(icon!)));
+        Element? close = null;
+        if (!await Within(TimeSpan.FromSeconds(5), () => (close = ScreenReader.VisibleIcons("Close", Icon.Close).LastOrDefault()) is { } shown
+            && shown.EffectiveAlpha > 0.99f && ScreenReader.Takes(shown, ScreenReader.CentreOf(shown))))
+            return;
+        Click(await HostThread.OnLoop(() => ScreenReader.CentreOf(close!)));
     }
 
     private static Label? Find(string text) => ScreenReader.VisibleLabels().LastOrDefault(label => label.Shown.Text == text);
@@ -121,15 +138,25 @@ public sealed class MatchWindowJourney : IClassFixture<XDisplay>, IAsyncLifetime
     /// <summary>Checks <paramref name="condition"/> on the window's thread until it holds, turning the wheel meanwhile if asked.</summary>
     private async Task Until(Func<bool> condition, bool wheelDown = false)
     {
+        if (!await Within(Limit, condition, wheelDown))
+        {
+            var shown = await HostThread.OnLoop(() => string.Join(" | ", ScreenReader.VisibleLabels().Select(label => label.Shown.Text)));
+            throw new TimeoutException($"the window never got there. On screen: {shown}");
+        }
+    }
+
+    private async Task<bool> Within(TimeSpan limit, Func<bool> condition, bool wheelDown = false)
+    {
         var clock = Stopwatch.StartNew();
         while (!await HostThread.OnLoop(() => { UiRoot.Layout(); return condition(); }))
         {
-            if (clock.Elapsed > Limit)
-                throw new TimeoutException("the window never got there");
+            if (clock.Elapsed > limit)
+                return false;
             if (wheelDown)
                 xdotool.Run("mousemove", "--window", window, Pixels(UiRoot.Width / 2), Pixels(UiRoot.Height / 2), "click", "5");
             await Task.Delay(100, TestContext.Current.CancellationToken);
         }
+        return true;
     }
 
     private void Click(Vector2 at) => xdotool.Run("mousemove", "--window", window, Pixels(at.X), Pixels(at.Y), "click", "1");
