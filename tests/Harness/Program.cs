@@ -9,10 +9,16 @@ namespace Feltrise.Harness;
 /// <summary>
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
+<<<<<<< HEAD
 /// waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
 /// waitshot | shoot [touch] | safety | place X Y | balls | match | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the
 /// scripted shooter play one ("touch": a foul too soft to reach a cushion), "safety" a safety, "place" drags the cue ball in hand to a table point; "balls" prints each ball of the table as "| NUMBER X Y" in world units, or
 /// "| NUMBER pocketed".
+=======
+/// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
+/// waitshot | shoot | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the scripted
+/// shooter play one.
+>>>>>>> main
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
@@ -58,6 +64,10 @@ public static class Program
             case "tap": device.Tap(rest); break;
             case "tapat": device.TapAt(Point(Numbers(rest), 0)); break;
             case "type": device.Type(rest); break;
+            case "fill":
+                var field = rest.Split(" | ", 2);
+                device.Fill(field[0], field.ElementAtOrDefault(1) ?? throw new ArgumentException("fill HINT | TEXT"));
+                break;
             case "key": device.Press(Enum.Parse<Key>(rest, ignoreCase: true)); break;
             case "drag":
                 var drag = Numbers(rest);
@@ -73,6 +83,10 @@ public static class Program
             case "waitgone": device.WaitToLose(rest); break;
             case "scrollto": device.ScrollToSee(rest); break;
             case "link": device.OpenLink(rest); break;
+            case "drop":
+                Engine.Device.PictureSource.Drop(rest);
+                device.Frame();
+                break;
             case "size":
                 var size = rest.Split('x');
                 device.Resize(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));

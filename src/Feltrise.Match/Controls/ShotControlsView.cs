@@ -83,6 +83,13 @@ public sealed partial class ShotControlsView : Element
         return view;
     }
 
+    /// <summary>The power bar alone, for a mode without fine aim or spin: the other two controls go with their captions.</summary>
+    public void ShowPowerOnly()
+    {
+        aimArea.SetActive(false);
+        spinArea.SetActive(false);
+    }
+
     private static Label Caption(string term) => new(Texts.Get(term), TextStyles.Label)
     {
         Alignment = Alignment.MiddleCenter,

@@ -19,20 +19,27 @@ public sealed class World : IAsyncDisposable
 {
     private readonly List<RemoteDevice> devices = [];
 
-    private World(string root, int port)
+    private World(string root, int port, TimeProvider? time = null)
     {
         Root = root;
         Port = port;
+        Time = time ?? TimeProvider.System;
     }
 
     public string Root { get; }
     public int Port { get; }
+
+    /// <summary>The server's clock: the system's, unless the journey moves it itself.</summary>
+    public TimeProvider Time { get; }
     public LocalServer? Server { get; private set; }
 
-    /// <summary>A world whose server is up.</summary>
-    public static async Task<World> Begin(Func<ServerOptions, ServerOptions>? tune = null)
+    /// <summary>
+    /// A world whose server is up, on the system's clock or on <paramref name="time"/>, with its settings as
+    /// <paramref name="tune"/> changes them.
+    /// </summary>
+    public static async Task<World> Begin(TimeProvider? time = null, Func<ServerOptions, ServerOptions>? tune = null)
     {
-        var world = Prepare();
+        var world = new World(Directory.CreateTempSubdirectory("feltrise-journey-").FullName, FreePort(), time);
         world.tune = tune ?? (options => options);
         await world.StartServer();
         return world;
@@ -44,7 +51,7 @@ public sealed class World : IAsyncDisposable
     public static World Prepare() => new(Directory.CreateTempSubdirectory("feltrise-journey-").FullName, FreePort());
 
     public async Task StartServer() =>
-        Server = await LocalServer.Start(tune(new ServerOptions { Port = Port, DataFolder = Path.Combine(Root, "server") }), logging => { });
+        Server = await LocalServer.Start(tune(new ServerOptions { Port = Port, DataFolder = Path.Combine(Root, "server"), Time = Time }), logging => { });
 
     public async Task StopServer()
     {
@@ -74,6 +81,9 @@ public sealed class World : IAsyncDisposable
     /// <summary>Sends a notice to every device that listens, as the server's own notices go out.</summary>
     public Task Push(string text) => Services.GetRequiredService<IHubContext<PushHub>>().Clients.All
         .SendAsync(PushPaths.MessageMethod, new PushMessage(Guid.NewGuid().ToString("N"), new PushNotification(null, text), new Dictionary<string, string>()));
+
+    /// <summary>Runs the server's schedule now, as its timer would: competitions whose time has come start or end.</summary>
+    public Task RunSchedule() => Services.GetRequiredService<Feltrise.Server.Schedule.CompetitionSchedule>().Run();
 
     /// <summary>What the server holds of its players, read from its database.</summary>
     public async Task<List<Player>> Players()
@@ -108,6 +118,15 @@ public sealed class World : IAsyncDisposable
                 return match ?? throw new InvalidOperationException($"no match in room {roomId}");
             await tick.WaitForNextTickAsync();
         }
+    }
+
+    /// <summary>Takes tokens from a player's balance to the house, so that the next fee finds it short.</summary>
+    public async Task TakeTokens(int playerId, long hundredths)
+    {
+        await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        await Feltrise.Server.Wallet.Ledger.Transfer(db, $"journey:{Guid.NewGuid():N}", MovementKind.HouseCut, DateTimeOffset.UtcNow,
+            Feltrise.Server.Wallet.LedgerAccounts.Player(playerId, Feltrise.Server.Catalogue.Currency.Tokens), Feltrise.Server.Wallet.LedgerAccounts.House(Feltrise.Server.Catalogue.Currency.Tokens), hundredths);
+        await db.SaveChangesAsync();
     }
 
     private IServiceProvider Services => (Server ?? throw new InvalidOperationException("The server is down.")).Services;

@@ -24,7 +24,7 @@ public sealed class EightBallAbsenceJourneys : IAsyncLifetime
     public async Task A_rival_whose_connection_goes_silent_in_mid_match_leaves_the_room_and_the_other_player_wins_once()
     {
         // The silent player never reports: the lone report settles the match once this has passed.
-        var world = this.world = await World.Begin(options => options with { LoneReportDeadline = TimeSpan.FromSeconds(5) });
+        var world = this.world = await World.Begin(tune: options => options with { LoneReportDeadline = TimeSpan.FromSeconds(5) });
         await using var link = new CuttableLink(world.Port);
         using var ana = world.Start("ana");
         using var ben = world.Start("ben", link);
@@ -45,7 +45,7 @@ public sealed class EightBallAbsenceJourneys : IAsyncLifetime
     public async Task A_rival_who_is_matched_but_never_comes_to_the_table_costs_nothing()
     {
         // Nobody reports a match that never started: the server refunds it once this has passed.
-        var world = this.world = await World.Begin(options => options with { StartWindow = TimeSpan.FromSeconds(20) });
+        var world = this.world = await World.Begin(tune: options => options with { StartWindow = TimeSpan.FromSeconds(20) });
         using var ben = new RivalDevice(new Uri($"http://127.0.0.1:{world.Port}/"));
         await ben.SignInAsGuest();
         using var ana = world.Start("ana");
