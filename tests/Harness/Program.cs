@@ -9,16 +9,11 @@ namespace Feltrise.Harness;
 /// <summary>
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
-<<<<<<< HEAD
-/// waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot [touch] | safety | place X Y | balls | match | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the
-/// scripted shooter play one ("touch": a foul too soft to reach a cushion), "safety" a safety, "place" drags the cue ball in hand to a table point; "balls" prints each ball of the table as "| NUMBER X Y" in world units, or
-/// "| NUMBER pocketed".
-=======
 /// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the scripted
-/// shooter play one.
->>>>>>> main
+/// waitshot | shoot [touch] | safety | place X Y | balls | match | save PATH | quit. "waitshot" waits until the match on
+/// screen takes a shot; "shoot" lets the scripted shooter play one ("touch": a foul too soft to reach a cushion),
+/// "safety" a safety, "place" drags the cue ball in hand to a table point; "balls" prints each ball of the table as
+/// "| NUMBER X Y" in world units, or "| NUMBER pocketed"; "match" prints the 8-ball match's state in one line.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
