@@ -98,6 +98,7 @@ public static class Walks
     private static Task TimeAttack(GalleryWorld world, Shape shape)
     {
         using var device = EnterHub(world, shape);
+        device.ScrollTo(FreeRoom[world.Options.Language]);
         device.Run($"tapin {FreeRoom[world.Options.Language]} | {world.Text("Room/Button/Play")}");
         device.Sees(world.Text("Matchmaking/Title"));
         world.Save(device, "matchmaking", shape, settle: 0.2);

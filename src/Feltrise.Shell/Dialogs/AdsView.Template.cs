@@ -19,7 +19,7 @@ public sealed partial class AdsView
         new(SKColors.Transparent, new SKColor(255, 255, 255, 12), new SKColor(0, 0, 0, 40), SKColors.Transparent);
 
     /// <summary>
-    /// A wide picture in landscape, a tall one in portrait, with the close button over its corner; Escape closes
+    /// The wide picture, as large as the window allows, with the close button over its corner; Escape closes
     /// too, once closing is allowed.
     /// </summary>
     public static ViewTemplate<AdsView> Template(Orientation orientation, AdsViewController owner) => Build<AdsView>(view =>
@@ -30,7 +30,7 @@ public sealed partial class AdsView
             Border = Theme.Line,
             BorderWidth = 1,
             CornerRadius = Theme.CardRadius,
-            Size = orientation == Orientation.Landscape ? new Vector2(760, 428) : new Vector2(460, 690),
+            Size = orientation == Orientation.Landscape ? new Vector2(760, 428) : new Vector2(500, 288),
             Layout = new LinearLayout(1) { Padding = new Padding(Inset), ChildForceExpandWidth = true, ChildForceExpandHeight = true },
         }.Pin(0.5f, 0.5f);
         var link = new Button(view.OpenAdLink, "AdLink") { Colors = PictureColors, CornerRadius = Theme.CardRadius - Inset };
