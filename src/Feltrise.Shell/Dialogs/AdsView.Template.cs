@@ -39,7 +39,7 @@ public sealed partial class AdsView
         // On the raised colour, so that it shows over any picture.
         view.closeButton = new IconButton(Icon.Close, owner.Dismiss) { Interactable = false, IgnoreLayout = true, Colors = ButtonColors.Secondary };
         view.content.Add(view.closeButton.Pin(1, 0, new Vector2(-16, 16)));
-        return new DialogOverlay(Layers.Advert, out view.canvasGroup, back: () => { if (view.CanClose) owner.Dismiss(); })
+        return new DialogOverlay(Layers.Advert, out view.canvasGroup, back: () => { if (view.CanClose) owner.Dismiss(); }, scrim: Theme.Scrim)
         {
             view.content,
         };
