@@ -30,9 +30,10 @@ public sealed partial class AdsView
             Border = Theme.Line,
             BorderWidth = 1,
             CornerRadius = Theme.CardRadius,
-            Size = orientation == Orientation.Landscape ? new Vector2(760, 428) : new Vector2(500, 288),
+            Size = Design(orientation),
             Layout = new LinearLayout(1) { Padding = new Padding(Inset), ChildForceExpandWidth = true, ChildForceExpandHeight = true },
         }.Pin(0.5f, 0.5f);
+        view.content.Add(new FitInWindow(Design(orientation), margin: 20));
         var link = new Button(view.OpenAdLink, "AdLink") { Colors = PictureColors, CornerRadius = Theme.CardRadius - Inset };
         link.Add((view.remoteImage = new RemoteImage { PictureFit = ImageFit.Contain, CornerRadius = Theme.CardRadius - Inset }).Stretch());
         view.content.Add(link);
@@ -44,6 +45,10 @@ public sealed partial class AdsView
             view.content,
         };
     });
+
+    /// <summary>The panel's size in a window of good size: the picture's wide shape, smaller when the window is tall.</summary>
+    private static Vector2 Design(Orientation orientation) =>
+        orientation == Orientation.Landscape ? new Vector2(760, 428) : new Vector2(500, 288);
 
     public static AdsViewController Record(string name)
     {
