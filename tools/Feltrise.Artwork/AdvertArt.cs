@@ -93,19 +93,21 @@ public sealed class AdvertArt : Element
         paint.StrokeCap = SKStrokeCap.Round;
         paint.Style = SKPaintStyle.Stroke;
         paint.Color = new SKColor(0, 0, 0, 90);
-        paint.StrokeWidth = 0.36f;
+        paint.StrokeWidth = 0.44f;
         canvas.DrawLine(tip.X + 0.2f, tip.Y + 0.45f, butt.X + 0.2f, butt.Y + 0.45f, paint);
         var wrap = tip - aim * 12;
         using (var wood = SKShader.CreateLinearGradient(new SKPoint(tip.X, tip.Y), new SKPoint(wrap.X, wrap.Y),
                    [new SKColor(0xF1, 0xDC, 0xB0), new SKColor(0xC9, 0x94, 0x52)], SKShaderTileMode.Clamp))
         {
+            // The paint's alpha would thin the shader's colours too: the shadow's must not carry over.
+            paint.Color = SKColors.White;
             paint.Shader = wood;
-            paint.StrokeWidth = 0.26f;
+            paint.StrokeWidth = 0.3f;
             canvas.DrawLine(tip.X, tip.Y, wrap.X, wrap.Y, paint);
             paint.Shader = null;
         }
-        paint.Color = new SKColor(0x4A, 0x22, 0x1C);
-        paint.StrokeWidth = 0.34f;
+        paint.Color = new SKColor(0x7A, 0x34, 0x26);
+        paint.StrokeWidth = 0.4f;
         canvas.DrawLine(wrap.X, wrap.Y, butt.X, butt.Y, paint);
         paint.Color = new SKColor(0x5B, 0xA8, 0xE8);
         paint.StrokeWidth = 0.24f;

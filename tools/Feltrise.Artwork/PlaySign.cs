@@ -25,6 +25,7 @@ public sealed class PlaySign : Element
         using (var light = SKShader.CreateLinearGradient(new SKPoint(centre.X, centre.Y - 36), new SKPoint(centre.X, centre.Y + 36),
                    [new SKColor(0x3B, 0xDB, 0xA1), Theme.Accent], SKShaderTileMode.Clamp))
         {
+            paint.Color = SKColors.White; // the glow's alpha would thin the shader's colours
             paint.Shader = light;
             canvas.DrawCircle(centre, 34, paint);
             paint.Shader = null;
