@@ -74,7 +74,7 @@ public sealed partial class ShotControlsView : Element
         view.spinArea = new Element("SpinArea") { view.Effect, view.spinLabel };
 
         // Later children draw over earlier ones: the open spin control covers everything, its blocker all but it.
-        view.Add(new Backdrop().Stretch());
+        view.Add(new Backdrop { Covered = () => view.TableCover(match) }.Stretch());
         view.Add(view.View);
         view.Add(view.powerArea);
         view.Add(view.aimArea);
