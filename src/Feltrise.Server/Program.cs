@@ -32,7 +32,6 @@ public static class Program
         app.MapVerify();
         app.MapConsent();
         app.MapPaymentPage();
-        app.MapChampionshipPage();
 
         var api = app.MapGroup("/" + options.ApiVersion);
         api.MapSystemData();
