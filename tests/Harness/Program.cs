@@ -56,6 +56,11 @@ public static class Program
             case "tap": device.Tap(rest); break;
             case "tapat": device.TapAt(Point(Numbers(rest), 0)); break;
             case "type": device.Type(rest); break;
+            case "typein":
+                var field = rest.Split(" | ", 2);
+                device.TypeInto(field[0], field.ElementAtOrDefault(1) ?? throw new ArgumentException("typein CAPTION | TEXT"));
+                break;
+            case "drop": device.DropFile(rest); break;
             case "key": device.Press(Enum.Parse<Key>(rest, ignoreCase: true)); break;
             case "drag":
                 var drag = Numbers(rest);

@@ -88,6 +88,14 @@ public sealed class World : IAsyncDisposable
         return (postings.GroupBy(p => p.Account).ToDictionary(g => g.Key, g => g.Sum(p => p.Amount)), matches);
     }
 
+    /// <summary>Changes what the server holds straight in its database, for a step that no screen of the app takes.</summary>
+    public async Task Change(Func<FeltriseDb, Task> change)
+    {
+        await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        await change(db);
+        await db.SaveChangesAsync();
+    }
+
     private IServiceProvider Services => (Server ?? throw new InvalidOperationException("The server is down.")).Services;
 
     public async ValueTask DisposeAsync()

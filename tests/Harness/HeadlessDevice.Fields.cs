@@ -1,0 +1,37 @@
+using Feltrise.Engine.Device;
+using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Widgets;
+
+namespace Feltrise.Harness;
+
+// Forms as a person fills them: the text box under a caption, and a file dropped on the window.
+public sealed partial class HeadlessDevice
+{
+    /// <summary>Taps the text box nearest under the caption that reads <paramref name="caption"/>, clears it and types.</summary>
+    public void TypeInto(string caption, string text)
+    {
+        TextInput? input = null;
+        WaitFor(() => (input = InputUnder(caption)) is not null);
+        if (input is null)
+            throw new InvalidOperationException($"No text box under \"{caption}\". On screen: {string.Join(" | ", Texts())}");
+        TapWhenSteady(input);
+        input.Text = "";
+        Frame();
+        Type(text);
+    }
+
+    /// <summary>A file dropped on the window, as the host hands it over.</summary>
+    public void DropFile(string path)
+    {
+        PictureSource.Drop(path);
+        Frame();
+    }
+
+    private static TextInput? InputUnder(string caption)
+    {
+        for (Element? holder = Find(caption); holder is not null; holder = holder.ParentElement)
+            if (holder.SelfAndDescendants().OfType<TextInput>().FirstOrDefault(i => i.ActiveInHierarchy) is { } input)
+                return input;
+        return null;
+    }
+}
