@@ -30,7 +30,15 @@ public static class ScreenReader
         for (Element? node = element; node is not null; node = node.ParentElement)
             if (node == hit)
                 return true;
-        return false;
+        // A button's own fill, drawn beside its label, takes the tap for the button that holds both.
+        var button = Ancestors(element).OfType<Pressable>().FirstOrDefault();
+        return button is not null && Ancestors(hit).Contains(button);
+    }
+
+    private static IEnumerable<Element> Ancestors(Element? element)
+    {
+        for (var node = element; node is not null; node = node.ParentElement)
+            yield return node;
     }
 
     /// <summary>
