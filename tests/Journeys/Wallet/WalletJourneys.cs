@@ -9,8 +9,8 @@ using SkiaSharp;
 namespace Feltrise.Journeys.Wallet;
 
 /// <summary>
-/// A player with a verified e-mail on a windowless device of its own against the real server: a top-up paid on
-/// its page, the billing data saved with a photo dropped on the window, and withdrawals below, at and above the
+/// A player with a verified e-mail on a windowless device of its own against the real server: a top-up and a bonus
+/// paid on their pages, the billing data saved with a photo dropped on the window, and withdrawals below, at and above the
 /// limits, typed in English and in Spanish. The server's ledger has the last word.
 /// </summary>
 public sealed class WalletJourneys : IAsyncLifetime
@@ -38,11 +38,18 @@ public sealed class WalletJourneys : IAsyncLifetime
         ana.Sees(t.NoRealMoney);
         ana.Tap(t.Pay);
         ana.Loses(t.NoRealMoney);
+        // And the welcome bonus: 10 paid, 2 more given and held back from withdrawal.
+        ana.Tap(t.Bonuses);
+        ana.Run($"tapin {t.WelcomeBonus} | {t.Pay}");
+        ana.Sees(t.NoRealMoney);
+        ana.Tap(t.Pay);
+        ana.Loses(t.NoRealMoney);
 
         // No withdrawal before the billing data; the data needs the card's photo, dropped on the window.
         ana.TapIcon("Menu");
         ana.Tap(t.Withdraw);
-        ana.Sees(t.Cash(20));
+        ana.Sees(t.Cash(32));
+        ana.Sees(t.Cash(30));
         ana.TypeInto(t.Amount, "10");
         ana.Tap(t.Send);
         ana.Sees(t.NoBillingData);
@@ -67,8 +74,8 @@ public sealed class WalletJourneys : IAsyncLifetime
         ana.Tap(t.Ok);
         ana.TapIcon("Back");
 
-        // Below the minimum, at it, at what is left, and above it: only the two within the limits are sent.
-        foreach (var (typed, told) in new[] { (t.Amount95, t.BelowMinimum), ("10", t.Sent), ("10", t.Sent), ("1", t.BelowMinimum) })
+        // Below the minimum, at it, at all that is left, and above it: only the two within the limits are sent.
+        foreach (var (typed, told) in new[] { (t.Amount95, t.BelowMinimum), ("10", t.Sent), ("20", t.Sent), ("1", t.BelowMinimum) })
         {
             ana.TypeInto(t.Amount, typed);
             ana.Tap(t.Send);
@@ -81,7 +88,8 @@ public sealed class WalletJourneys : IAsyncLifetime
         ana.Tap(t.Ok);
 
         var (balances, _) = await world.Ledger();
-        Assert.Equal(0, balances[LedgerAccounts.Player(playerId, Currency.Cash)]);
+        // What stays is the bonus, which is never paid out.
+        Assert.Equal(200, balances[LedgerAccounts.Player(playerId, Currency.Cash)]);
         await world.Change(async db =>
         {
             var withdrawals = await db.Movements.AsNoTracking().CountAsync(m => m.Kind == MovementKind.Withdrawal);
@@ -117,20 +125,20 @@ public sealed class WalletJourneys : IAsyncLifetime
         return path;
     }
 
-    private sealed record Screen(string Guest, string Accept, string Home, string Shop, string LargeTopUp, string Pay, string NoRealMoney,
+    private sealed record Screen(string Guest, string Accept, string Home, string Shop, string LargeTopUp, string Bonuses, string WelcomeBonus, string Pay, string NoRealMoney,
         string Withdraw, string Amount, string Send, string Ok, string NoBillingData, string BillingData, string Name, string Surname,
         string Country, string Choose, string Spain, string Birthdate, string Nic, string Iban, string Address, string AddPhoto, string Confirm, string Save, string Saved, string Amount95,
         string BelowMinimum, string Sent, string NotEnough, Func<int, string> Cash);
 
     private static readonly Dictionary<string, Screen> Words = new()
     {
-        ["en"] = new("Play as guest", "Accept", "Home", "Shop", "Large top-up", "Pay", "No real money moves", "Withdraw", "Amount",
+        ["en"] = new("Play as guest", "Accept", "Home", "Shop", "Large top-up", "Bonuses", "Welcome bonus", "Pay", "No real money moves", "Withdraw", "Amount",
             "Withdraw", "OK", "Add your billing data before you withdraw.", "Billing data", "Name", "Surname", "Country", "Choose", "Spain",
             "Date of birth", "Identity card number",
             "Bank account (IBAN)", "Postal address", "Add a photo", "Confirm", "Save", "Billing data saved.", "9.5",
             "The amount is below the minimum withdrawal. 10€", "Your withdrawal request has been sent.", "You don't have enough balance.",
             amount => $"{amount}.00€"),
-        ["es"] = new("Jugar como invitado", "Aceptar", "Inicio", "Tienda", "Recarga grande", "Pagar", "No se mueve dinero real", "Retirar",
+        ["es"] = new("Jugar como invitado", "Aceptar", "Inicio", "Tienda", "Recarga grande", "Bonos", "Bono de bienvenida", "Pagar", "No se mueve dinero real", "Retirar",
             "Cantidad", "Retirar", "Aceptar", "Añade tus datos de facturación antes de retirar.", "Datos de facturación", "Nombre",
             "Apellidos", "País", "Elegir", "España", "Fecha de nacimiento", "Documento de identidad", "Cuenta bancaria (IBAN)", "Dirección postal", "Añadir foto", "Confirmar", "Guardar",
             "Datos de facturación guardados.", "9,5", "La cantidad no llega a la retirada mínima. 10€", "Tu solicitud de retirada se ha enviado.",
