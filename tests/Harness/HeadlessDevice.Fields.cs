@@ -4,7 +4,7 @@ using Feltrise.Engine.Ui.Widgets;
 
 namespace Feltrise.Harness;
 
-// Forms as a person fills them: the text box under a caption, and a file dropped on the window.
+// Forms as a person fills them: the text box under a caption, a picker's wheel, and a file dropped on the window.
 public sealed partial class HeadlessDevice
 {
     /// <summary>Taps the text box nearest under the caption that reads <paramref name="caption"/>, clears it and types.</summary>
@@ -18,6 +18,16 @@ public sealed partial class HeadlessDevice
         input.Text = "";
         Frame();
         Type(text);
+    }
+
+    /// <summary>Turns the wheel over the text that reads <paramref name="text"/>: a picker's wheel, a list under the pointer.</summary>
+    public void ScrollOver(string text, float lines)
+    {
+        Label? label = null;
+        WaitFor(() => (label = Find(text)) is not null);
+        if (label is null)
+            throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
+        Scroll(ScreenReader.CentreOf(label), lines);
     }
 
     /// <summary>A file dropped on the window, as the host hands it over.</summary>

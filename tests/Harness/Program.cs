@@ -61,6 +61,10 @@ public static class Program
                 device.TypeInto(field[0], field.ElementAtOrDefault(1) ?? throw new ArgumentException("typein CAPTION | TEXT"));
                 break;
             case "drop": device.DropFile(rest); break;
+            case "scrollover":
+                var over = rest.Split(" | ", 2);
+                device.ScrollOver(over[0], float.Parse(over.ElementAtOrDefault(1) ?? throw new ArgumentException("scrollover TEXT | LINES"), CultureInfo.InvariantCulture));
+                break;
             case "key": device.Press(Enum.Parse<Key>(rest, ignoreCase: true)); break;
             case "drag":
                 var drag = Numbers(rest);

@@ -16,7 +16,7 @@ public static partial class Walks
 
     /// <summary>
     /// A player whose e-mail is verified: the shop's two tabs, the payment page, the withdrawal screen, and the billing
-    /// data empty and filled, and an amount that is no number.
+    /// data empty, with a birth date too recent, and filled, and an amount that is no number.
     /// </summary>
     private static async Task Wallet(GalleryWorld world, Shape shape)
     {
@@ -63,6 +63,15 @@ public static partial class Walks
         device.TypeInto(world.Text("BillingInfo/Label/Paypal"), "ana@example.test");
         device.TypeInto(world.Text("BillingInfo/Label/Address"), "Calle Mayor 1, 28013 Madrid");
         world.Save(device, "billing.filled", shape);
+
+        // Then a birth date far too recent: the field says why it is refused, and Save closes.
+        device.TapIcon("Calendar");
+        device.Sees(world.Text("Picker/Date/Title"));
+        device.Wait(1);
+        device.Run("scrollover 1926 | -300");
+        device.Wait(1);
+        device.Tap(world.Text("Picker/Confirm"));
+        world.Save(device, "billing.error", shape, settle: 2);
     }
 
     /// <summary>A stand-in photo of an identity card, written for the walk.</summary>
