@@ -1,47 +1,31 @@
-using Feltrise.Engine.Device;
 using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Ui.Widgets;
 
 namespace Feltrise.Harness;
 
-// Forms as a person fills them: the text box under a caption, a picker's wheel, and a file dropped on the window.
+// Filling in a form: a person finds an empty input by the hint it shows, taps it and types.
 public sealed partial class HeadlessDevice
 {
-    /// <summary>Taps the text box nearest under the caption that reads <paramref name="caption"/>, clears it and types.</summary>
-    public void TypeInto(string caption, string text)
+    /// <summary>Taps the visible input whose hint reads <paramref name="placeholder"/>, empties it and types <paramref name="text"/>.</summary>
+    public void Fill(string placeholder, string text)
     {
         TextInput? input = null;
-        WaitFor(() => (input = InputUnder(caption)) is not null);
+        WaitFor(() => (input = VisibleInputs().LastOrDefault(i => i.Placeholder == placeholder)) is not null);
         if (input is null)
-            throw new InvalidOperationException($"No text box under \"{caption}\". On screen: {string.Join(" | ", Texts())}");
+            throw new InvalidOperationException($"No input shows \"{placeholder}\".");
         TapWhenSteady(input);
         input.Text = "";
-        Frame();
-        Type(text);
-    }
-
-    /// <summary>Turns the wheel over the text that reads <paramref name="text"/>: a picker's wheel, a list under the pointer.</summary>
-    public void ScrollOver(string text, float lines)
-    {
-        Label? label = null;
-        WaitFor(() => (label = Find(text)) is not null);
-        if (label is null)
-            throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
-        Scroll(ScreenReader.CentreOf(label), lines);
-    }
-
-    /// <summary>A file dropped on the window, as the host hands it over.</summary>
-    public void DropFile(string path)
-    {
-        PictureSource.Drop(path);
+        UiInput.TextInput(text);
         Frame();
     }
 
-    private static TextInput? InputUnder(string caption)
+    private static IEnumerable<TextInput> VisibleInputs()
     {
-        for (Element? holder = Find(caption); holder is not null; holder = holder.ParentElement)
-            if (holder.SelfAndDescendants().OfType<TextInput>().FirstOrDefault(i => i.ActiveInHierarchy) is { } input)
-                return input;
-        return null;
+        UiRoot.Layout();
+        foreach (var root in UiRoot.Roots())
+            foreach (var input in root.SelfAndDescendants().OfType<TextInput>())
+                if (input.ActiveInHierarchy && !input.IsDestroyed && input.EffectiveAlpha > 0.05f && input.Bounds.Height > 0)
+                    yield return input;
     }
 }

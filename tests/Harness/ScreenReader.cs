@@ -30,15 +30,16 @@ public static class ScreenReader
         for (Element? node = element; node is not null; node = node.ParentElement)
             if (node == hit)
                 return true;
-        // A button's own fill, drawn beside its label, takes the tap for the button that holds both.
-        var button = Ancestors(element).OfType<Pressable>().FirstOrDefault();
-        return button is not null && Ancestors(hit).Contains(button);
+        // The words of a control and its fill beside them are one control: a tap on either reaches it.
+        return PressableOf(hit) is { } control && control == PressableOf(element);
     }
 
-    private static IEnumerable<Element> Ancestors(Element? element)
+    private static Pressable? PressableOf(Element? element)
     {
         for (var node = element; node is not null; node = node.ParentElement)
-            yield return node;
+            if (node is Pressable pressable)
+                return pressable;
+        return null;
     }
 
     /// <summary>

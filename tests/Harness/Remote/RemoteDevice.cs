@@ -53,8 +53,11 @@ public sealed class RemoteDevice : IDisposable
     /// <summary>Types <paramref name="text"/> into the text box under the caption <paramref name="caption"/>, in place of what it held.</summary>
     public void TypeInto(string caption, string text) => Run($"typein {caption} | {text}");
 
-    /// <summary>Drops the file on the window, as a person drags one from the desktop.</summary>
+    /// <summary>Drops a file on the window, as a person drags one from the desktop.</summary>
     public void Drop(string path) => Run("drop " + path);
+
+    /// <summary>Types <paramref name="text"/> into the input whose hint reads <paramref name="placeholder"/>, in place of what it held.</summary>
+    public void Fill(string placeholder, string text) => Run($"fill {placeholder} | {text}");
 
     /// <summary>Waits until a visible label reads <paramref name="text"/>.</summary>
     public void Sees(string text) => Run("waitfor " + text);
