@@ -62,12 +62,15 @@ public sealed class WalletJourneys : IAsyncLifetime
         ana.Tap(t.Spain);
         ana.Run($"tapin {t.Birthdate} | {t.Choose}");
         ana.Tap(t.Confirm);
+        // The oldest year the picker offers: an adult.
+        ana.Sees("1926");
         ana.TypeInto(t.Nic, "12345678Z");
         ana.TypeInto(t.Iban, "ES91 2100 0418 4502 0005 1332");
         ana.TypeInto(t.Address, "Calle Mayor 1, Madrid");
         ana.Tap(t.AddPhoto);
         ana.Drop(CardPhoto());
         ana.Tap(t.Confirm);
+        ana.Sees("card.jpg");
         ana.ScrollTo(t.Save);
         ana.Tap(t.Save);
         ana.Sees(t.Saved);
@@ -95,6 +98,27 @@ public sealed class WalletJourneys : IAsyncLifetime
             var withdrawals = await db.Movements.AsNoTracking().CountAsync(m => m.Kind == MovementKind.Withdrawal);
             Assert.Equal(2, withdrawals);
         });
+    }
+
+    [Fact]
+    public async Task A_guest_who_taps_pay_or_withdraw_is_offered_to_link_an_account_and_nothing_is_registered()
+    {
+        using var ana = world.Start("ana");
+        ana.Tap("Play as guest");
+        ana.Tap("Accept");
+        ana.Sees("Home");
+        ana.TapIcon("Close");
+        ana.Tap("Shop");
+        ana.Run("tapin Large top-up | Pay");
+        ana.Sees("Link an account");
+        ana.TapIcon("Back");
+        ana.Loses("Link an account");
+        ana.TapIcon("Menu");
+        ana.Tap("Withdraw");
+        ana.Sees("Link an account");
+        Assert.DoesNotContain("Withdraw cash", ana.Texts());
+
+        await world.Change(async db => Assert.False(await db.PaymentOrders.AnyAsync()));
     }
 
     /// <summary>A first start as a guest, then the account's e-mail marked verified on the server, as its mail's link does.</summary>
