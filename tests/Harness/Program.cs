@@ -59,6 +59,14 @@ public static class Program
             case "tap": device.Tap(rest); break;
             case "tapat": device.TapAt(Point(Numbers(rest), 0)); break;
             case "type": device.Type(rest); break;
+            case "typein":
+                var caption = rest.Split(" | ", 2);
+                device.TypeInto(caption[0], caption.ElementAtOrDefault(1) ?? throw new ArgumentException("typein CAPTION | TEXT"));
+                break;
+            case "scrollover":
+                var over = rest.Split(" | ", 2);
+                device.ScrollOver(over[0], float.Parse(over.ElementAtOrDefault(1) ?? throw new ArgumentException("scrollover TEXT | LINES"), CultureInfo.InvariantCulture));
+                break;
             case "fill":
                 var field = rest.Split(" | ", 2);
                 device.Fill(field[0], field.ElementAtOrDefault(1) ?? throw new ArgumentException("fill HINT | TEXT"));

@@ -120,6 +120,14 @@ public sealed class World : IAsyncDisposable
         }
     }
 
+    /// <summary>Changes what the server holds straight in its database, for a step that no screen of the app takes.</summary>
+    public async Task Change(Func<FeltriseDb, Task> change)
+    {
+        await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        await change(db);
+        await db.SaveChangesAsync();
+    }
+
     /// <summary>Takes tokens from a player's balance to the house, so that the next fee finds it short.</summary>
     public async Task TakeTokens(int playerId, long hundredths)
     {
