@@ -4,7 +4,9 @@ using Feltrise.Harness.Remote;
 using Feltrise.Protocol.Push;
 using Feltrise.Server.Data;
 using Feltrise.Server.Hosting;
+using Feltrise.Server.Matches;
 using Feltrise.Server.Push;
+using Feltrise.Server.Schedule;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
@@ -29,6 +31,9 @@ public sealed class World : IAsyncDisposable
     public int Port { get; }
     public LocalServer? Server { get; private set; }
 
+    /// <summary>The server's clock: real time, moved on by <see cref="ServerClock.Pass"/>.</summary>
+    public ServerClock Clock { get; } = new();
+
     /// <summary>A world whose server is up.</summary>
     public static async Task<World> Begin()
     {
@@ -41,7 +46,7 @@ public sealed class World : IAsyncDisposable
     public static World Prepare() => new(Directory.CreateTempSubdirectory("feltrise-journey-").FullName, FreePort());
 
     public async Task StartServer() =>
-        Server = await LocalServer.Start(new ServerOptions { Port = Port, DataFolder = Path.Combine(Root, "server") }, logging => { });
+        Server = await LocalServer.Start(new ServerOptions { Port = Port, DataFolder = Path.Combine(Root, "server"), Time = Clock }, logging => { });
 
     public async Task StopServer()
     {
@@ -64,6 +69,14 @@ public sealed class World : IAsyncDisposable
         var device = RemoteDevice.Start(Path.Combine(Root, profile), link.Port);
         devices.Add(device);
         return device;
+    }
+
+    /// <summary>Moves the server's clock on and runs the sweep and the competition schedule that its timers would run then.</summary>
+    public async Task Pass(TimeSpan span)
+    {
+        Clock.Pass(span);
+        await Services.GetRequiredService<Sweeper>().Sweep();
+        await Services.GetRequiredService<CompetitionSchedule>().Run();
     }
 
     public string PathOf(params string[] parts) => Path.Combine([Root, .. parts]);

@@ -1,0 +1,84 @@
+using Feltrise.Journeys.Devices;
+using Feltrise.Server.Catalogue;
+using Feltrise.Server.Data;
+using Feltrise.Server.Wallet;
+using static Feltrise.Journeys.Competitions.CompetitionSteps;
+
+namespace Feltrise.Journeys.Competitions;
+
+/// <summary>
+/// Both gold bags through the screens against the real server: inscribe from the details, play a round in the score
+/// scene through the real controls, find oneself in the ranking, and be paid when the league ends.
+/// </summary>
+public sealed class GoldBagJourneys : IAsyncLifetime
+{
+    private World world = null!;
+
+    public async ValueTask InitializeAsync() => world = await World.Begin();
+
+    public ValueTask DisposeAsync() => world.DisposeAsync();
+
+    /// <summary>
+    /// Ana takes the one-off bag (20 tokens to enter), Ben the pay-per-game one (free to enter, 5 a game). Each is
+    /// alone in their bag, so each takes the first place's half of 90 % of what their bag took.
+    /// </summary>
+    [Fact]
+    public async Task Each_fee_type_is_inscribed_from_its_details_played_ranked_and_paid_when_the_league_ends()
+    {
+        using var ana = world.Start("ana");
+        using var ben = world.Start("ben");
+        EnterAsGuest(ana);
+        EnterAsGuest(ben);
+
+        InscribeAndPlay(ana, "Gold bag");
+        InscribeAndPlay(ben, "Pay-per-game bag");
+        foreach (var (device, bag) in new[] { (ana, "Gold bag"), (ben, "Pay-per-game bag") })
+        {
+            BackToHub(device);
+            ShowBag(device, bag);
+            device.Run($"tapin {bag} | Ranking");
+            device.Sees("Your best result");
+            Assert.Contains(device.Texts(), text => text.EndsWith("pts", StringComparison.Ordinal));
+            device.Run("key Escape");
+        }
+        ana.Sees(Tokens(StartingTokens - 20));
+        ben.Sees(Tokens(StartingTokens - 5));
+
+        await world.Pass(TimeSpan.FromMinutes(61));
+
+        var players = (await world.Players()).OrderBy(p => p.Id).ToList();
+        var (balances, matches) = await world.Ledger();
+        Assert.Equal((StartingTokens - 20) * 100 + 900, balances[LedgerAccounts.Player(players[0].Id, Currency.Tokens)]);
+        Assert.Equal((StartingTokens - 5) * 100 + 225, balances[LedgerAccounts.Player(players[1].Id, Currency.Tokens)]);
+        Assert.All(matches, match => Assert.Equal(MatchState.Settled, match.State));
+        Assert.Equal(0, balances.Values.Sum());
+    }
+
+    /// <summary>The leagues tab shows the first bag; the others unfold from the section's head.</summary>
+    private static void ShowBag(Harness.Remote.RemoteDevice device, string bag)
+    {
+        // The hub comes back on the tab it left, whose button is then greyed.
+        if (!device.Texts().Contains("Gold bags"))
+            device.Tap("Leagues");
+        device.Sees("Gold bags");
+        device.Wait(1);
+        if (!device.Texts().Contains(bag))
+        {
+            device.TapIcon("ChevronDown");
+            device.Wait(1);
+        }
+        device.ScrollTo(bag);
+    }
+
+    /// <summary>From the leagues tab: the bag's details, sign up, and the round that follows the inscription.</summary>
+    private static void InscribeAndPlay(Harness.Remote.RemoteDevice device, string bag)
+    {
+        ShowBag(device, bag);
+        device.Run($"tapin {bag} | Details");
+        device.Sees("Sign up");
+        device.Tap("Sign up");
+        device.Sees("You're in!");
+        device.Tap("OK");
+        ShootAndLeave(device);
+    }
+}
