@@ -101,6 +101,13 @@ public sealed class World : IAsyncDisposable
         return (postings.GroupBy(p => p.Account).ToDictionary(g => g.Key, g => g.Sum(p => p.Amount)), matches);
     }
 
+    /// <summary>Any query of the server's database, for what a journey must know of the server's own plans.</summary>
+    public async Task<T> Read<T>(Func<FeltriseDb, Task<T>> query)
+    {
+        await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        return await query(db);
+    }
+
     private IServiceProvider Services => (Server ?? throw new InvalidOperationException("The server is down.")).Services;
 
     public async ValueTask DisposeAsync()
