@@ -25,60 +25,76 @@ public sealed class TournamentJourneys : IAsyncLifetime
     public ValueTask DisposeAsync() => world.DisposeAsync();
 
     /// <summary>
-    /// Ana and Ben sign up for the score cup, look at its bracket before the start, then meet in its final: one
-    /// timed round each through the real controls. 90 % of their 20 tokens is split 70 / 30.
+    /// Four sign up for the score cup and play it through the real controls: two semi-finals, then the final once its
+    /// window opens. The bracket is looked at after each round. 90 % of their 40 tokens is split 70 / 30.
     /// </summary>
     [Fact]
-    public async Task Two_players_sign_up_for_the_score_cup_and_play_its_final_to_their_prizes()
+    public async Task Four_players_sign_up_for_the_score_cup_and_play_it_through_to_the_prizes()
     {
-        using var ana = world.Start("ana");
-        using var ben = world.Start("ben");
-        foreach (var device in new[] { ana, ben })
+        var devices = new[] { "ana", "ben", "cy", "dee" }.Select(name => world.Start(name)).ToList();
+        try
         {
-            EnterAsGuest(device);
-            OpenDetails(device, "Score cup");
-            device.Tap("Sign up");
-            device.Sees("You're in!");
-            device.Tap("OK");
-            // A score cup's match is due within ten minutes, so the details go straight on to matchmaking.
-            device.Sees("Finding a rival");
+            foreach (var device in devices)
+            {
+                EnterAsGuest(device);
+                OpenDetails(device, "Score cup");
+                device.Tap("Sign up");
+                device.Sees("You're in!");
+                device.Tap("OK");
+                // A score cup's match is due within ten minutes, so the details go straight on to matchmaking.
+                device.Sees("Finding a rival");
+            }
+            var ana = devices[0];
+            // Out of matchmaking, the hub's check for a due match opens the waiting room.
+            ana.Tap("Leave");
+            ana.Sees("Waiting room");
+            ana.Save("/tmp/c2s/j-waiting.png");
+
+            var ids = (await world.Players()).OrderBy(p => p.Id).Select(p => p.Id).ToList();
+            var edition = await world.Read(db => db.TournamentEditions.Where(e => e.TemplateId == ScoreCup && e.State == TournamentState.Created)
+                .OrderBy(e => e.Start).FirstAsync());
+            await world.Pass(edition.Start - world.Clock.GetUtcNow() + TimeSpan.FromSeconds(1));
+
+            // The semi-finals: Ana's waiting room runs out and looks for her rival; the others wait in matchmaking.
+            foreach (var device in devices)
+                ShootAndLeave(device);
+            foreach (var device in devices)
+                BackToHub(device);
+            // The winners' final is due, so their hub holds them in its waiting room; a loser looks at the bracket.
+            var final = await world.Read(db => db.Encounters.SingleAsync(e => e.EditionId == edition.Id && e.Round == 1 && !e.Consolation));
+            var finalists = new[] { final.FirstId!.Value, final.SecondId!.Value }.Select(id => devices[ids.IndexOf(id)]).ToList();
+            var loser = devices.Except(finalists).First();
+            LookAtBracket(loser, "/tmp/c2s/j-semis.png");
+
+            // The final's window opens with the second round.
+            await world.Pass(TimeSpan.FromMinutes(5));
+            foreach (var device in finalists)
+            {
+                device.Sees("Finding a rival");
+                ShootAndLeave(device);
+            }
+            await world.Pass(TimeSpan.FromSeconds(1));
+            LookAtBracket(loser, "/tmp/c2s/j-final.png");
+
+            var (balances, _) = await world.Ledger();
+            var prizes = ids.Select(id => balances[LedgerAccounts.Player(id, Currency.Tokens)] - (StartingTokens - ScoreCupFee) * 100).Order();
+            Assert.Equal([0, 0, 1080, 2520], prizes);
+            Assert.Equal(0, balances.Values.Sum());
         }
+        finally
+        {
+            devices.ForEach(device => device.Dispose());
+        }
+    }
 
-        // Out of matchmaking, the hub's check for a due match opens the waiting room.
-        ana.Tap("Leave");
-        ana.Sees("Waiting room");
-        ana.Save("/tmp/c2s/j-waiting.png");
-
-        var start = await world.Read(db => db.TournamentEditions.Where(e => e.TemplateId == ScoreCup && e.State == TournamentState.Created)
-            .MinAsync(e => e.Start));
-        await world.Pass(start - world.Clock.GetUtcNow() + TimeSpan.FromSeconds(1));
-
-        // Ben's matchmaking finds the final; his bracket then shows his score and Ana's still to come.
-        ShootAndLeave(ben);
-        BackToHub(ben);
-        ShowTournaments(ben);
-        ben.Run("tapin Score cup | Ranking");
-        ben.Sees("Bracket");
-        ben.Wait(1);
-        ben.Save("/tmp/c2s/j-half.png");
-
-        // Ana's waiting room runs out and looks for her rival.
-        ana.Sees("Finding a rival");
-        ShootAndLeave(ana);
-        BackToHub(ana);
-        ShowTournaments(ana);
-        ana.Run("tapin Score cup | Ranking");
-        ana.Sees("Bracket");
-        ana.Wait(1);
-        ana.Save("/tmp/c2s/j-after.png");
-
-        // The run ends, and pays, when the schedule next looks at it.
-        await world.Pass(TimeSpan.FromSeconds(1));
-        var players = (await world.Players()).Select(p => p.Id).ToList();
-        var (balances, _) = await world.Ledger();
-        var prizes = players.Select(id => balances[LedgerAccounts.Player(id, Currency.Tokens)] - (StartingTokens - ScoreCupFee) * 100).Order();
-        Assert.Equal([540, 1260], prizes);
-        Assert.Equal(0, balances.Values.Sum());
+    private static void LookAtBracket(RemoteDevice device, string picture)
+    {
+        ShowTournaments(device);
+        device.Run("tapin Score cup | Ranking");
+        device.Sees("Bracket");
+        device.Wait(1);
+        device.Save(picture);
+        device.Run("key Escape");
     }
 
     private static void ShowTournaments(RemoteDevice device)
