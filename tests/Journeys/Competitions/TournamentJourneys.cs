@@ -48,7 +48,6 @@ public sealed class TournamentJourneys : IAsyncLifetime
             // Out of matchmaking, the hub's check for a due match opens the waiting room.
             ana.Tap("Leave");
             ana.Sees("Waiting room");
-            ana.Save("/tmp/c2s/j-waiting.png");
 
             var ids = (await world.Players()).OrderBy(p => p.Id).Select(p => p.Id).ToList();
             var edition = await world.Read(db => db.TournamentEditions.Where(e => e.TemplateId == ScoreCup && e.State == TournamentState.Created)
@@ -62,9 +61,9 @@ public sealed class TournamentJourneys : IAsyncLifetime
                 BackToHub(device);
             // The winners' final is due, so their hub holds them in its waiting room; a loser looks at the bracket.
             var final = await world.Read(db => db.Encounters.SingleAsync(e => e.EditionId == edition.Id && e.Round == 1 && !e.Consolation));
-            var finalists = new[] { final.FirstId!.Value, final.SecondId!.Value }.Select(id => devices[ids.IndexOf(id)]).ToList();
+            var finalists = final.Players().Select(id => devices[ids.IndexOf(id)]).ToList();
             var loser = devices.Except(finalists).First();
-            LookAtBracket(loser, "/tmp/c2s/j-semis.png");
+            LookAtBracket(loser, [.. final.Players().Select(id => "Player" + id)]);
 
             // The final's window opens with the second round.
             await world.Pass(TimeSpan.FromMinutes(5));
@@ -74,7 +73,7 @@ public sealed class TournamentJourneys : IAsyncLifetime
                 ShootAndLeave(device);
             }
             await world.Pass(TimeSpan.FromSeconds(1));
-            LookAtBracket(loser, "/tmp/c2s/j-final.png");
+            LookAtBracket(loser, [.. final.Players().Select(id => "Player" + id)]);
 
             var (balances, _) = await world.Ledger();
             var prizes = ids.Select(id => balances[LedgerAccounts.Player(id, Currency.Tokens)] - (StartingTokens - ScoreCupFee) * 100).Order();
@@ -87,13 +86,66 @@ public sealed class TournamentJourneys : IAsyncLifetime
         }
     }
 
-    private static void LookAtBracket(RemoteDevice device, string picture)
+    /// <summary>
+    /// The club cup takes its code from its details, after a wrong one that takes nothing; the rooms' code button
+    /// pre-inscribes with the same code. Either way the player ends in the run's waiting room, and pays once.
+    /// </summary>
+    [Fact]
+    public async Task The_club_cup_takes_its_code_from_the_details_or_the_code_button_and_refuses_a_wrong_one()
+    {
+        using var ana = world.Start("ana");
+        using var ben = world.Start("ben");
+        EnterAsGuest(ana);
+        EnterAsGuest(ben);
+
+        OpenDetails(ana, "Club cup");
+        ana.Tap("Sign up");
+        TypeCode(ana, "WRONG");
+        ana.Tap("Join");
+        ana.Sees("The code is not valid.");
+        ana.Tap("OK");
+        ana.Sees(Tokens(StartingTokens));
+        ana.Tap("Sign up");
+        TypeCode(ana, "club42");
+        ana.Tap("Join");
+        ana.Sees("You're in!");
+        ana.Tap("OK");
+        ana.Sees("Waiting room");
+        ana.Sees(Tokens(StartingTokens - 10));
+
+        ShowTournaments(ben);
+        ben.Tap("Enter a code");
+        TypeCode(ben, "CLUB42");
+        ben.Tap("Join");
+        ben.Sees("You're in!");
+        ben.Tap("OK");
+        ben.Sees("Waiting room");
+
+        var entries = await world.Read(db => db.TournamentEntries.Where(e => e.Paid).CountAsync());
+        Assert.Equal(2, entries);
+        var (balances, _) = await world.Ledger();
+        Assert.All((await world.Players()).Select(p => balances[LedgerAccounts.Player(p.Id, Currency.Tokens)]), tokens => Assert.Equal((StartingTokens - 10) * 100, tokens));
+        Assert.Equal(0, balances.Values.Sum());
+    }
+
+    /// <summary>Into the code dialog's field once it has popped in and taken the focus.</summary>
+    private static void TypeCode(RemoteDevice device, string code)
+    {
+        device.Sees("Private access");
+        device.Wait(0.5);
+        device.Run("type " + code);
+    }
+
+    /// <summary>The bracket from the tournament's card: both rounds, and each finalist in a semi-final and in the final.</summary>
+    private static void LookAtBracket(RemoteDevice device, string[] finalists)
     {
         ShowTournaments(device);
         device.Run("tapin Score cup | Ranking");
         device.Sees("Bracket");
-        device.Wait(1);
-        device.Save(picture);
+        device.Sees("Semi-finals");
+        var texts = device.Texts();
+        Assert.Contains("Final", texts);
+        Assert.All(finalists, name => Assert.Equal(2, texts.Count(text => text == name)));
         device.Run("key Escape");
     }
 
@@ -118,4 +170,9 @@ public sealed class TournamentJourneys : IAsyncLifetime
         device.Run($"tapin {tournament} | Details");
         device.Sees("Sign up");
     }
+}
+
+internal static class EncounterPlayers
+{
+    public static IEnumerable<int> Players(this Encounter encounter) => [encounter.FirstId!.Value, encounter.SecondId!.Value];
 }
