@@ -37,5 +37,54 @@ internal static class CompetitionSteps
         device.Wait(0.5);
     }
 
+    /// <summary>The leagues tab shows the first bag; the others unfold from the section's head.</summary>
+    public static void ShowBag(RemoteDevice device, string bag)
+    {
+        // The hub comes back on the tab it left, whose button is then greyed.
+        if (!device.Texts().Contains("Gold bags"))
+            device.Tap("Leagues");
+        device.Sees("Gold bags");
+        device.Wait(1);
+        if (!device.Texts().Contains(bag))
+        {
+            device.TapIcon("ChevronDown");
+            device.Wait(1);
+        }
+        device.ScrollTo(bag);
+    }
+
+    /// <summary>From the leagues tab: the bag's details, sign up, and the round that follows the inscription.</summary>
+    public static void InscribeAndPlay(RemoteDevice device, string bag)
+    {
+        ShowBag(device, bag);
+        device.Run($"tapin {bag} | Details");
+        device.Sees("Sign up");
+        device.Tap("Sign up");
+        device.Sees("You're in!");
+        device.Tap("OK");
+        ShootAndLeave(device);
+    }
+    public static void ShowTournaments(RemoteDevice device)
+    {
+        // The hub comes back on the tab it left, whose button is then greyed.
+        if (!device.Texts().Contains("Enter a code"))
+            device.Tap("Rooms");
+        device.Sees("Tournaments");
+        device.Wait(1);
+        if (device.Texts().Count(text => text == "Score cup") == 0)
+        {
+            device.Tap("Tournaments");
+            device.Wait(1);
+        }
+    }
+
+    public static void OpenDetails(RemoteDevice device, string tournament)
+    {
+        ShowTournaments(device);
+        device.ScrollTo(tournament);
+        device.Run($"tapin {tournament} | Details");
+        device.Sees("Sign up");
+    }
+
     public static string Tokens(decimal amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
 }

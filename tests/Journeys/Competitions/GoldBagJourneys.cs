@@ -53,32 +53,4 @@ public sealed class GoldBagJourneys : IAsyncLifetime
         Assert.All(matches, match => Assert.Equal(MatchState.Settled, match.State));
         Assert.Equal(0, balances.Values.Sum());
     }
-
-    /// <summary>The leagues tab shows the first bag; the others unfold from the section's head.</summary>
-    private static void ShowBag(Harness.Remote.RemoteDevice device, string bag)
-    {
-        // The hub comes back on the tab it left, whose button is then greyed.
-        if (!device.Texts().Contains("Gold bags"))
-            device.Tap("Leagues");
-        device.Sees("Gold bags");
-        device.Wait(1);
-        if (!device.Texts().Contains(bag))
-        {
-            device.TapIcon("ChevronDown");
-            device.Wait(1);
-        }
-        device.ScrollTo(bag);
-    }
-
-    /// <summary>From the leagues tab: the bag's details, sign up, and the round that follows the inscription.</summary>
-    private static void InscribeAndPlay(Harness.Remote.RemoteDevice device, string bag)
-    {
-        ShowBag(device, bag);
-        device.Run($"tapin {bag} | Details");
-        device.Sees("Sign up");
-        device.Tap("Sign up");
-        device.Sees("You're in!");
-        device.Tap("OK");
-        ShootAndLeave(device);
-    }
 }

@@ -148,28 +148,6 @@ public sealed class TournamentJourneys : IAsyncLifetime
         Assert.All(finalists, name => Assert.Equal(2, texts.Count(text => text == name)));
         device.Run("key Escape");
     }
-
-    private static void ShowTournaments(RemoteDevice device)
-    {
-        // The hub comes back on the tab it left, whose button is then greyed.
-        if (!device.Texts().Contains("Enter a code"))
-            device.Tap("Rooms");
-        device.Sees("Tournaments");
-        device.Wait(1);
-        if (device.Texts().Count(text => text == "Score cup") == 0)
-        {
-            device.Tap("Tournaments");
-            device.Wait(1);
-        }
-    }
-
-    private static void OpenDetails(RemoteDevice device, string tournament)
-    {
-        ShowTournaments(device);
-        device.ScrollTo(tournament);
-        device.Run($"tapin {tournament} | Details");
-        device.Sees("Sign up");
-    }
 }
 
 internal static class EncounterPlayers
