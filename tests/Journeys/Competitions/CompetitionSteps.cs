@@ -67,7 +67,8 @@ internal static class CompetitionSteps
     public static void ShowTournaments(RemoteDevice device)
     {
         // The hub comes back on the tab it left, whose button is then greyed.
-        if (!device.Texts().Contains("Enter a code"))
+        var shown = device.Texts();
+        if (!shown.Contains("Enter a code") && !shown.Contains("Tournaments"))
             device.Tap("Rooms");
         device.Sees("Tournaments");
         device.Wait(1);

@@ -38,7 +38,10 @@ public sealed class GoldBagJourneys : IAsyncLifetime
             ShowBag(device, bag);
             device.Run($"tapin {bag} | Ranking");
             device.Sees("Your best result");
-            Assert.Contains(device.Texts(), text => text.EndsWith("pts", StringComparison.Ordinal));
+            var ranking = device.Texts();
+            Assert.Contains(ranking, text => text.EndsWith("pts", StringComparison.Ordinal));
+            // The best result stands in the place of the line that says there is none.
+            Assert.DoesNotContain("You have no result yet.", ranking);
             device.Run("key Escape");
         }
         ana.Sees(Tokens(StartingTokens - 20));

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Feltrise.Harness;
 using Feltrise.Harness.Remote;
 using Feltrise.Protocol.Push;
 using Feltrise.Server.Data;

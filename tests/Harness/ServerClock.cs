@@ -1,4 +1,4 @@
-namespace Feltrise.Journeys.Devices;
+namespace Feltrise.Harness;
 
 /// <summary>
 /// Real time with a jump that a journey can add to: the server's timers keep firing on real time, and what they
