@@ -73,5 +73,10 @@ public sealed class GameHistoryJourney : IAsyncLifetime
             ana.Run("key Escape");
             ana.Loses("Match details");
         }
+
+        // The run ends when the schedule next looks at it; after all of it the ledger still balances.
+        await world.Pass(TimeSpan.FromSeconds(1));
+        var (balances, _) = await world.Ledger();
+        Assert.Equal(0, balances.Values.Sum());
     }
 }
