@@ -44,7 +44,8 @@ public static class GameApp
             MatchScreens.Install();
             LeagueScreens.Install();
             AccountRecords.Install(HubRecords.Menu);
-            Records = new StartupRecords(HubRecords.Main, AccountRecords.Settings.LaunchSettings);
+            Records = new StartupRecords(HubRecords.Main, AccountRecords.Settings.LaunchSettings, AccountRecords.SignIn, AccountRecords.SignUp);
+            AccountRecords.InstallSignIn(HubRecords.Main, Records.Eula);
         }
         var records = Records;
         var scenes = GlobalGameConfig.Instance;

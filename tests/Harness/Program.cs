@@ -9,7 +9,7 @@ namespace Feltrise.Harness;
 /// <summary>
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
-/// waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | waitpush | size WxH | texts | opened | time | quit? |
+/// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
 /// waitshot | shoot | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the scripted
 /// shooter play one.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
@@ -56,6 +56,10 @@ public static class Program
             case "tap": device.Tap(rest); break;
             case "tapat": device.TapAt(Point(Numbers(rest), 0)); break;
             case "type": device.Type(rest); break;
+            case "fill":
+                var field = rest.Split(" | ", 2);
+                device.Fill(field[0], field.ElementAtOrDefault(1) ?? throw new ArgumentException("fill HINT | TEXT"));
+                break;
             case "key": device.Press(Enum.Parse<Key>(rest, ignoreCase: true)); break;
             case "drag":
                 var drag = Numbers(rest);
@@ -71,6 +75,10 @@ public static class Program
             case "waitgone": device.WaitToLose(rest); break;
             case "scrollto": device.ScrollToSee(rest); break;
             case "link": device.OpenLink(rest); break;
+            case "drop":
+                Engine.Device.PictureSource.Drop(rest);
+                device.Frame();
+                break;
             case "size":
                 var size = rest.Split('x');
                 device.Resize(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));

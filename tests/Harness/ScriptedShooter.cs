@@ -65,14 +65,20 @@ public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Came
     /// <summary>Pulls the power bar to <paramref name="fill"/> (0 to 1) and lets go.</summary>
     public void Strike(float fill)
     {
-        var bar = power;
+        var pull = PowerPull(fill);
+        Drag(pull[0], pull[^1], steps: pull.Length - 1);
+    }
+
+    /// <summary>The points, in interface units, of a pull of the power bar to <paramref name="fill"/> (0 to 1).</summary>
+    public Vector2[] PowerPull(float fill)
+    {
         UiRoot.Layout();
-        var box = bar.Bounds;
+        var box = power.Bounds;
         fill = Math.Clamp(fill, 0.02f, 1);
-        var (from, to) = bar.Vertical
+        var (from, to) = power.Vertical
             ? (new Vector2(box.MidX, box.Top + 1), new Vector2(box.MidX, box.Top + box.Height * fill))
             : (new Vector2(box.Left + 1, box.MidY), new Vector2(box.Left + box.Width * fill, box.MidY));
-        Drag(from, to, steps: 12);
+        return [.. Enumerable.Range(0, 13).Select(i => Vector2.Lerp(from, to, i / 12f))];
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/> a frame at a time, releases.</summary>

@@ -49,6 +49,7 @@ public sealed partial class SidebarView
         top.Add(new Label(Texts.Get("Hub/Menu/Title"), TextStyles.Heading) { Wrap = false, FlexibleWidth = 1 });
         top.Add(new IconButton(Icon.Close, view.Close));
         panel.Add(top);
+        panel.Add(new SidebarPlayer(view.OpenProfile));
         panel.Add(new MenuEntry(Icon.User, "Hub/Menu/Profile", view.OpenProfile));
         panel.Add(new MenuEntry(Icon.Cash, "Hub/Menu/Withdrawal", view.OpenWithdrawal));
         panel.Add(new MenuEntry(Icon.Token, "Hub/Menu/Economic History", records.EconomicHistory.Present));

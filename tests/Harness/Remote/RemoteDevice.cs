@@ -50,6 +50,12 @@ public sealed class RemoteDevice : IDisposable
 
     public void TapIcon(string name) => Run("tapicon " + name);
 
+    /// <summary>Drops a file on the window, as a person drags one from the desktop.</summary>
+    public void Drop(string path) => Run("drop " + path);
+
+    /// <summary>Types <paramref name="text"/> into the input whose hint reads <paramref name="placeholder"/>, in place of what it held.</summary>
+    public void Fill(string placeholder, string text) => Run($"fill {placeholder} | {text}");
+
     /// <summary>Waits until a visible label reads <paramref name="text"/>.</summary>
     public void Sees(string text) => Run("waitfor " + text);
 

@@ -109,6 +109,15 @@ public sealed class World : IAsyncDisposable
         return await query(db);
     }
 
+    /// <summary>Takes tokens from a player's balance to the house, so that the next fee finds it short.</summary>
+    public async Task TakeTokens(int playerId, long hundredths)
+    {
+        await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        await Feltrise.Server.Wallet.Ledger.Transfer(db, $"journey:{Guid.NewGuid():N}", MovementKind.HouseCut, DateTimeOffset.UtcNow,
+            Feltrise.Server.Wallet.LedgerAccounts.Player(playerId, Feltrise.Server.Catalogue.Currency.Tokens), Feltrise.Server.Wallet.LedgerAccounts.House(Feltrise.Server.Catalogue.Currency.Tokens), hundredths);
+        await db.SaveChangesAsync();
+    }
+
     private IServiceProvider Services => (Server ?? throw new InvalidOperationException("The server is down.")).Services;
 
     public async ValueTask DisposeAsync()

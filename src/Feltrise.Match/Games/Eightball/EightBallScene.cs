@@ -93,6 +93,8 @@ public static class EightBallScene
         {
             roomObject.Add(new RoomNetwork());
             roomObject.Add(new Synchronizer { _Controls = StreamedControls(table, hud), _Table = [(RemoteTable)table.Table] });
+            // The rival's shots are heard here as its device played them.
+            roomObject.Add(new RemoteAudio { _AudioMixerGroup = table.Sounds.CueShot._AudioMixerGroup, _SynchronizedAudios = [.. table.Sounds.Relayed] });
         }
         return new EightBallMatch(mode, table, hud, room);
     }
