@@ -1,4 +1,5 @@
 using Feltrise.Engine.Tests.Web;
+using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Web.Pages;
 using Feltrise.Shell.Controllers;
@@ -71,5 +72,17 @@ public sealed class WebViewTests : IDisposable
         Assert.False(ShellRecords.Message.IsPresented);
         Assert.True(pages.IsPresented);
         Assert.NotNull(Shown.PageView);
+    }
+
+    [Fact]
+    public void A_page_opened_in_landscape_keeps_its_close_button_on_screen_when_the_device_turns_to_portrait()
+    {
+        world.Loop.Await(pages.PresentAsync(Page("<html><head><title>Terms</title></head><body><p>Terms</p></body></html>"), _ => { }));
+        ShellWorld.Shape(720, 1280);
+        world.Loop.Run(0.5);
+        UiRoot.Layout();
+
+        var close = Shown.PageView!.CloseButton.Bounds;
+        Assert.True(close.Left >= 0 && close.Right <= UiRoot.Width, $"the close button is at {close} on a window {UiRoot.Width} wide");
     }
 }
