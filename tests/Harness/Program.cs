@@ -10,8 +10,8 @@ namespace Feltrise.Harness;
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
 /// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets the scripted
-/// shooter play one.
+/// waitshot | shoot | monkey SEED SECONDS | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets
+/// the scripted shooter play one; "monkey" plays at random for that long and lists what it found amiss.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
@@ -107,6 +107,14 @@ public static class Program
             case "shoot":
                 if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !shooter.PlayShot())
                     throw new InvalidOperationException("no shot can be played now");
+                break;
+            case "monkey":
+                var run = Numbers(rest);
+                var monkey = new Monkey.Monkey(device, (int)run[0]);
+                monkey.Play(run[1]);
+                foreach (var finding in monkey.Watch.Findings)
+                    Console.WriteLine("| " + finding.ReplaceLineEndings(" "));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"busy: {monkey.Watch.LongestBusy:0.0} checks: {monkey.Watch.WayOutChecks}"));
                 break;
             default: throw new ArgumentException($"unknown command \"{verb}\"");
         }
