@@ -44,12 +44,16 @@ public static class GameApp
             MatchScreens.Install();
             LeagueScreens.Install();
             AccountRecords.Install(HubRecords.Menu);
-            Records = new StartupRecords(HubRecords.Main, AccountRecords.Settings.LaunchSettings);
+            Records = new StartupRecords(HubRecords.Main, AccountRecords.Settings.LaunchSettings, AccountRecords.SignIn, AccountRecords.SignUp);
+            AccountRecords.InstallSignIn(HubRecords.Main, Records.Eula);
         }
         var records = Records;
         var scenes = GlobalGameConfig.Instance;
         SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => InterfaceScene.Build(scene, records));
         ScoreScenes.Register();
+        LagScene.Register();
+        WatchingScene.Register();
+        SpectatorScenes.Register();
         EightBallScenes.Register();
         SceneManager.LoadScene(scenes.UI.BuildIndex);
     }

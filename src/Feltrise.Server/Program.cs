@@ -9,6 +9,7 @@ using Feltrise.Server.Hosting;
 using Feltrise.Server.Lobby;
 using Feltrise.Server.Pages;
 using Feltrise.Server.Payments;
+using Feltrise.Server.Profile;
 using Feltrise.Server.Push;
 using Feltrise.Server.RoomService;
 using Feltrise.Server.SystemData;
@@ -32,7 +33,7 @@ public static class Program
         app.MapVerify();
         app.MapConsent();
         app.MapPaymentPage();
-        app.MapChampionshipPage();
+        app.MapAvatars();
 
         var api = app.MapGroup("/" + options.ApiVersion);
         api.MapSystemData();
@@ -44,6 +45,7 @@ public static class Program
         api.MapBilling(options);
         api.MapGoldBags();
         api.MapTournaments();
+        api.MapProfile();
         api.MapFallback((Func<HttpContext, IResult>)(_ => Backend.Envelope.Refused("Unknown path.").ToResult(StatusCodes.Status404NotFound)));
     }
 

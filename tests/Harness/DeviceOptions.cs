@@ -1,15 +1,18 @@
 using System.Globalization;
 using Feltrise.Api.Configs;
+using Feltrise.Engine;
 using Feltrise.Engine.Device;
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Logging;
 using Feltrise.Game;
+using Feltrise.Services;
 
 namespace Feltrise.Harness;
 
 /// <summary>
 /// How a device starts: --data DIR (its profile folder's parent, kept between starts), --port N (the server),
-/// --size WxH, --app-version V (the version it reports), --lang CODE, --link URL (the link it is opened with).
+/// --size WxH, --app-version V (the version it reports), --lang CODE, --link URL (the link it is opened with),
+/// --room-delay MS and --room-jitter MS (its room link made slow, see <see cref="SlowRoomLink"/>).
 /// </summary>
 public sealed record DeviceOptions
 {
@@ -20,6 +23,12 @@ public sealed record DeviceOptions
     public string? AppVersion { get; init; }
     public string? Language { get; init; }
     public string? Link { get; init; }
+
+    /// <summary>How late the room link delivers each way; none when zero.</summary>
+    public TimeSpan RoomDelay { get; init; }
+
+    /// <summary>How far each delivery may fall either side of <see cref="RoomDelay"/>.</summary>
+    public TimeSpan RoomJitter { get; init; }
 
     public static DeviceOptions Parse(string[] args)
     {
@@ -35,6 +44,8 @@ public sealed record DeviceOptions
                 "--app-version" => options with { AppVersion = Value() },
                 "--lang" => options with { Language = Value() },
                 "--link" => options with { Link = Value() },
+                "--room-delay" => options with { RoomDelay = TimeSpan.FromMilliseconds(int.Parse(Value(), CultureInfo.InvariantCulture)) },
+                "--room-jitter" => options with { RoomJitter = TimeSpan.FromMilliseconds(int.Parse(Value(), CultureInfo.InvariantCulture)) },
                 var other => throw new ArgumentException($"unknown option \"{other}\""),
             };
         }
@@ -54,6 +65,8 @@ public sealed record DeviceOptions
         if (Link is not null)
             Application.AbsoluteUrl = Link;
         GameApp.Start();
+        if (RoomDelay > TimeSpan.Zero || RoomJitter > TimeSpan.Zero)
+            HostedServices.Rooms = new SlowRoomLink(HostedServices.Rooms, Clock.Provider, RoomDelay, RoomJitter);
     });
 
     private static DeviceOptions Sized(DeviceOptions options, string text)

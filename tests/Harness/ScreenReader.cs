@@ -30,7 +30,16 @@ public static class ScreenReader
         for (Element? node = element; node is not null; node = node.ParentElement)
             if (node == hit)
                 return true;
-        return false;
+        // The words of a control and its fill beside them are one control: a tap on either reaches it.
+        return PressableOf(hit) is { } control && control == PressableOf(element);
+    }
+
+    private static Pressable? PressableOf(Element? element)
+    {
+        for (var node = element; node is not null; node = node.ParentElement)
+            if (node is Pressable pressable)
+                return pressable;
+        return null;
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ public static class Program
         ["server"] = ServerBench.Run,
         ["audio"] = AudioBench.Run,
         ["rooms"] = RoomsBench.Run,
+        ["relay"] = RelayBench.Run,
         ["frame"] = FrameBench.Run,
         ["start"] = StartBench.Run,
     };

@@ -3,9 +3,9 @@ using Feltrise.Harness.Remote;
 namespace Feltrise.Gallery;
 
 /// <summary>The walks through the app, each from a fresh device, each saving the screens it passes.</summary>
-public static class Walks
+public static partial class Walks
 {
-    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, Menu, TimeAttack, ServerDown, OldVersion, RefusedStart];
+    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, Menu, Watching, SignIn, Account, TimeAttack, ServerDown, OldVersion, RefusedStart, Wallet, .. CompetitionWalks.All];
 
     /// <summary>The local server's free practice room, by its name in each language.</summary>
     private static readonly Dictionary<string, string> FreeRoom = new()
@@ -91,6 +91,55 @@ public static class Walks
         return Task.CompletedTask;
     }
 
+    /// <summary>The ways to an account from the launch screen: sign-in with a refusal, sign-up and its mail.</summary>
+    private static Task SignIn(GalleryWorld world, Shape shape)
+    {
+        using var device = world.Start(shape);
+        device.Tap(world.Text("Launch/SignIn"));
+        device.Sees(world.Text("SignIn/Forgot"));
+        world.Save(device, "signin", shape);
+        device.Fill(world.Text("SignIn/Email/Placeholder"), "nobody@example.test");
+        device.Fill(world.Text("SignIn/Password/Placeholder"), "not-my-pass");
+        device.Run("key Enter");
+        device.Sees(world.Text("Error/Wrong Password"));
+        world.Save(device, "signin.refused", shape);
+        device.Tap(world.Text("Common/Label/OK"));
+        device.Loses(world.Text("Error/Wrong Password"));
+        device.Wait(2);
+        device.Tap(world.Text("SignIn/To Sign Up"));
+        device.Sees(world.Text("SignUp/Have Account"));
+        device.Fill(world.Text("SignIn/Email/Placeholder"), $"gallery{shape.Name}@example.test");
+        device.Fill(world.Text("SignUp/Password/Hint"), "green-cloth");
+        device.Fill(world.Text("SignUp/Repeat"), "green-cloth");
+        world.Save(device, "signup", shape);
+        device.Tap(world.Text("SignUp/Button"));
+        device.Sees(world.Text("SignUp/Label/Success"));
+        world.Save(device, "signup.sent", shape);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A guest's own screens: the profile, its picture picker, and the linking screen that cash leads to.</summary>
+    private static Task Account(GalleryWorld world, Shape shape)
+    {
+        using var device = EnterHub(world, shape);
+        device.TapIcon("Menu");
+        device.Tap(world.Text("Hub/Menu/Profile"));
+        device.Sees(world.Text("Profile/Referral"));
+        world.Save(device, "profile", shape);
+        device.Tap(world.Text("Profile/Change Picture"));
+        device.Sees(world.Text("Picker/Picture/Empty"));
+        world.Save(device, "profile.picture", shape);
+        device.Run("key Escape");
+        device.Fill(world.Text("Profile/Nickname"), "no");
+        world.Save(device, "profile.invalid", shape);
+        device.Run("key Escape");
+        device.Wait(0.5);
+        device.Tap(world.Text("Hub/Menu/Withdrawal"));
+        device.Sees(world.Text("Link/Title"));
+        world.Save(device, "link", shape);
+        return Task.CompletedTask;
+    }
+
     /// <summary>
     /// A round of the free practice room: matchmaking, the countdown, the table, a shot, the match's menu, its help
     /// and its leave question, the result.
@@ -98,6 +147,7 @@ public static class Walks
     private static Task TimeAttack(GalleryWorld world, Shape shape)
     {
         using var device = EnterHub(world, shape);
+        device.ScrollTo(FreeRoom[world.Options.Language]);
         device.Run($"tapin {FreeRoom[world.Options.Language]} | {world.Text("Room/Button/Play")}");
         device.Sees(world.Text("Matchmaking/Title"));
         world.Save(device, "matchmaking", shape, settle: 0.2);
@@ -125,8 +175,33 @@ public static class Walks
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// The live matches, open to anyone: from the launch screen with nobody signed in, and back; then from the hub's
+    /// menu. The gallery's server plays no tournament now, so the list shows its empty state.
+    /// </summary>
+    private static Task Watching(GalleryWorld world, Shape shape)
+    {
+        using (var visitor = world.Start(shape))
+        {
+            visitor.Tap(world.Text("Launch/Watch"));
+            visitor.Sees(world.Text("Streams/Empty"));
+            world.Save(visitor, "watch.list", shape);
+            visitor.TapIcon("Back");
+            visitor.Sees(world.Text("Launch/Guest"));
+        }
+        using var device = EnterHub(world, shape);
+        device.TapIcon("Menu");
+        device.Sees(world.Text("Hub/Menu/Watch"));
+        world.Save(device, "menu.watch", shape);
+        device.Tap(world.Text("Hub/Menu/Watch"));
+        device.Sees(world.Text("Streams/Title"));
+        device.TapIcon("Back");
+        device.Sees(world.Text("Hub/Tab/Home"));
+        return Task.CompletedTask;
+    }
+
     /// <summary>A newcomer in the hub, the advert closed.</summary>
-    private static RemoteDevice EnterHub(GalleryWorld world, Shape shape)
+    public static RemoteDevice EnterHub(GalleryWorld world, Shape shape)
     {
         var device = world.Start(shape);
         device.Tap(world.Text("Launch/Guest"));
@@ -135,6 +210,18 @@ public static class Walks
         device.TapIcon("Close");
         device.Wait(0.5);
         return device;
+    }
+
+    /// <summary>From the table on screen: a shot through the real controls, then the menu's leave, to the result.</summary>
+    public static void ShootAndLeave(GalleryWorld world, RemoteDevice device)
+    {
+        device.Run("waitshot");
+        device.Run("shoot");
+        device.Run("waitshot");
+        device.TapIcon("Menu");
+        device.Tap(world.Text("In Game/Menu/Leave"));
+        device.Tap(world.Text("In Game/Leave/Confirm"));
+        device.Sees(world.Text("Result/Button/Back"));
     }
 
     /// <summary>No server: the retry dialog.</summary>

@@ -17,6 +17,13 @@ public sealed partial class RoomNetwork
     /// <summary>Milliseconds between a refused join and the next try.</summary>
     public const int JoinRetryMilliseconds = 5000;
 
+    /// <summary>
+    /// Milliseconds between a refused creation and the next try. Trying again at once would hammer the service for
+    /// as long as the name stays taken (a room that outlives its creator for a moment) until it drops this device
+    /// for sending too much.
+    /// </summary>
+    public const int CreateRetryMilliseconds = 1000;
+
     private void Listen(IRoomService rooms, bool on)
     {
         if (on)
@@ -102,10 +109,14 @@ public sealed partial class RoomNetwork
         TimeoutFallBack();
     }
 
-    private void OnCreateRoomFailed(RoomRefusal refusal)
+    private void OnCreateRoomFailed(RoomRefusal refusal) => RetryCreate(refusal).Forget("retrying the creation");
+
+    private async Task RetryCreate(RoomRefusal refusal)
     {
         Log.Error($"Room creation failed: {refusal.Code} {refusal.Message}");
-        Connect();
+        await Wait.Delay(TimeSpan.FromMilliseconds(CreateRetryMilliseconds), Lifetime).IgnoreCancellation();
+        if (!Lifetime.IsCancellationRequested)
+            Connect();
     }
 
     private void OnJoinRoomFailed(RoomRefusal refusal) => RetryJoin(refusal).Forget("retrying the join");

@@ -17,9 +17,17 @@ public static class RoomNetworkExtensions
     public static void SetRole(this IRoomService rooms, Roles role) =>
         rooms.SetLocalPlayerProperties(new RoomTable { [RoleKey] = (int)role });
 
-    /// <summary>A member that never said is taken as a player, the role that asks the most of the others.</summary>
-    public static Roles GetRole(this RoomMember member) =>
-        member.Properties.TryGet<int>(RoleKey, out var role) ? (Roles)role : Roles.Player;
+    /// <summary>
+    /// The member's "role". One that the service let in as a spectator is one, whatever it says: a watcher that
+    /// called itself a player would otherwise start the match, or end it by leaving. A member that never said is
+    /// taken as a player.
+    /// </summary>
+    public static Roles GetRole(this RoomMember member)
+    {
+        if (member.IsSpectator)
+            return Roles.Spectator;
+        return member.Properties.TryGet<int>(RoleKey, out var role) ? (Roles)role : Roles.Player;
+    }
 
     /// <summary>The two players' records as JSON and the state <see cref="GameState.Ready"/>, in one write.</summary>
     public static void SetInitProperties(this IRoomService rooms, IPlayer host, IPlayer client) =>

@@ -4,10 +4,11 @@ namespace Feltrise.Match.Network;
 
 /// <summary>
 /// Glides a mirrored table between steps. A step applies what arrived exactly; each frame after it shows the way
-/// from the table before to that one, by how far the frame is into the next step, so the rival's cue, controls and
-/// balls move at the frame rate and not in 50 Hz jumps. A step with nothing new settles on the newest table.
+/// from the table before to that one, by how far the frame is into the next step, so the rival's cue and controls
+/// move at the frame rate and not in 50 Hz jumps. Each step first settles on the newest table. The
+/// <paramref name="held"/> keys never glide: they move what draws its own way between steps.
 /// </summary>
-public sealed class SyncBlend(Action<Hashtable> apply)
+public sealed class SyncBlend(Action<Hashtable> apply, IReadOnlyCollection<string>? held = null)
 {
     private Hashtable? from;
     private Hashtable? to;
@@ -29,10 +30,17 @@ public sealed class SyncBlend(Action<Hashtable> apply)
         from = to;
     }
 
+    /// <summary>Drops what was mirrored, so that nothing of it is shown again; the next table starts afresh.</summary>
+    public void Forget()
+    {
+        from = to = null;
+        gliding = false;
+    }
+
     public void Show(float alpha)
     {
         if (gliding && from is not null && to is not null)
-            apply(Blend(from, to, Math.Clamp(alpha, 0, 1)));
+            apply(Blend(from, to, Math.Clamp(alpha, 0, 1), held));
     }
 
     /// <summary>
@@ -40,11 +48,11 @@ public sealed class SyncBlend(Action<Hashtable> apply)
     /// texts and whatever changed shape are the newest's. A rotation's x, y, z glide and its w (shown or hidden)
     /// is the newest's; the cue's angle in degrees takes the short way round.
     /// </summary>
-    public static Hashtable Blend(Hashtable from, Hashtable to, float t)
+    public static Hashtable Blend(Hashtable from, Hashtable to, float t, IReadOnlyCollection<string>? held = null)
     {
         var blended = new Hashtable();
         foreach (var (key, value) in to)
-            blended[key] = from.TryGetValue(key, out var before) ? Between(key, before, value, t) : value;
+            blended[key] = held?.Contains(key) != true && from.TryGetValue(key, out var before) ? Between(key, before, value, t) : value;
         return blended;
     }
 

@@ -28,13 +28,13 @@ public sealed partial class Synchronizer : Component, IAudioAnnouncer
 
     private readonly Queue<(byte Code, Hashtable? Payload)> received = new();
     private readonly SyncBlend controlsBlend;
-    private readonly SyncBlend tableBlend;
 
-    public Synchronizer()
-    {
-        controlsBlend = new SyncBlend(table => SyncControls(table));
-        tableBlend = new SyncBlend(table => SyncTable(table));
-    }
+    /// <summary>
+    /// The balls are drawn part of the way from where the last step found them, as on the shooter's device, so
+    /// neither the table nor the cue ball's "placement" glide here. For that the scene's table steps before the
+    /// synchroniser does, as it does when the table is made first.
+    /// </summary>
+    public Synchronizer() => controlsBlend = new SyncBlend(table => SyncControls(table), held: ["placement"]);
 
     /// <summary>The synchroniser last enabled; the modes and the sounds reach it through this.</summary>
     public static Synchronizer? Instance { get; private set; }
@@ -74,30 +74,26 @@ public sealed partial class Synchronizer : Component, IAudioAnnouncer
     {
         if (Rooms.OwnsRoomObject)
         {
+            // What was mirrored before this device's turn must never be shown over its own play.
+            controlsBlend.Forget();
             SendEvent();
             return;
         }
-        var continuous = false;
+        // The last glide ends on its exact value before anything else of this step applies: a turn's snapshot
+        // that comes next must not be undone by it.
+        controlsBlend.Hold();
         while (received.TryDequeue(out var next))
         {
-            continuous = next.Code is SyncControlsEvent or SyncTableEvent;
             if (!ConsumeEvent(next.Code, next.Payload))
                 break;
         }
-        if (!continuous)
-        {
-            controlsBlend.Hold();
-            tableBlend.Hold();
-        }
     }
 
-    /// <summary>Between steps the mirrored controls and balls glide from the last value to the newest.</summary>
+    /// <summary>Between steps the rival's cue and controls glide from the last value to the newest.</summary>
     protected override void OnFrame()
     {
-        if (Rooms.OwnsRoomObject)
-            return;
-        controlsBlend.Show(Engine.Clock.PhysicsAlpha);
-        tableBlend.Show(Engine.Clock.PhysicsAlpha);
+        if (!Rooms.OwnsRoomObject)
+            controlsBlend.Show(Engine.Clock.PhysicsAlpha);
     }
 
     /// <summary>The owner's send of this step, by <see cref="State"/>.</summary>
@@ -119,12 +115,10 @@ public sealed partial class Synchronizer : Component, IAudioAnnouncer
             case SyncControlsEvent:
                 if (payload is not null)
                     controlsBlend.Arrived(payload);
-                tableBlend.Hold();
                 return false;
             case SyncTableEvent:
                 if (payload is not null)
-                    tableBlend.Arrived(payload);
-                controlsBlend.Hold();
+                    SyncTable(payload);
                 return false;
             case SyncKeepTurnEvent:
                 OnKeepTurn?.Invoke(payload);

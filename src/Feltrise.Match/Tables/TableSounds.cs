@@ -18,6 +18,9 @@ public sealed class TableSounds
     public DetachedAudio BallPocketed { get; } = Record("BallPocketedAudio", SoundNames.PocketDrop);
     public DetachedAudio CueShot { get; } = Record("CueShotAudio", SoundNames.CueStrike);
 
+    /// <summary>The sounds that the other devices of a room hear too; the wheel's tick is the aiming player's alone.</summary>
+    public IReadOnlyList<DetachedAudio> Relayed => [BallContact, RailContact, BallPocketed, CueShot];
+
     public AudioSequence FineAimTick { get; } = Resources.Load<AudioSequence>("FineAimTick")
         ?? new AudioSequence { audioMixerGroup = Group, clips = [.. Clips(SoundNames.FineAimTick)] };
 

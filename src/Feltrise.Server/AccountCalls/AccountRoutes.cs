@@ -2,6 +2,7 @@ using Feltrise.Server.Auth;
 using Feltrise.Server.Backend;
 using Feltrise.Server.Data;
 using Feltrise.Server.Mail;
+using Feltrise.Server.Profile;
 using Microsoft.EntityFrameworkCore;
 
 namespace Feltrise.Server.AccountCalls;
@@ -58,6 +59,7 @@ public static class AccountRoutes
         }
         await db.SaveChangesAsync();
         await request.Get<SessionTokens>().RevokeAll(db, account.Id);
-        return Envelope.Ok();
+        request.Get<Avatars>().Remove(account.Id);
+        return new Envelope(null, true, request.Texts.AccountDeleted(), null);
     });
 }

@@ -63,7 +63,7 @@ public static class ServerApp
             typeof(GoldBagViews), typeof(GoldBagPlay), typeof(GoldBagGames), typeof(GoldBagPayout), typeof(TournamentViews),
             typeof(BracketViews), typeof(TournamentGames), typeof(TournamentPlay), typeof(TournamentVerdicts), typeof(BracketAdvance),
             typeof(LagReferee), typeof(TournamentStart), typeof(TournamentPrizes), typeof(TournamentReferee), typeof(CompetitionLists),
-            typeof(CompetitionSchedule),
+            typeof(CompetitionSchedule), typeof(Profile.Avatars),
         })
             services.AddSingleton(type);
         services.AddHostedService(provider => provider.GetRequiredService<Sweeper>());

@@ -1,16 +1,17 @@
 using Feltrise.Server.Catalogue;
 using Feltrise.Server.Data;
+using Feltrise.Server.Profile;
 using Feltrise.Server.Wallet;
 
 namespace Feltrise.Server.Players;
 
 /// <summary>How players, balances and money amounts go out.</summary>
-public sealed class PlayerViews(CatalogueData catalogue)
+public sealed class PlayerViews(CatalogueData catalogue, Avatars avatars)
 {
     public CurrencyShape Money(Currency currency, long hundredths) => new(currency.WireType(), Catalogue.Money.ToAmount(hundredths));
 
     public PlayerShape Player(Data.Player player, string origin) => new(
-        player.Id, player.Nickname, player.CountryId == 0 ? null : player.CountryId, $"{origin}/icons/avatar.png",
+        player.Id, player.Nickname, player.CountryId == 0 ? null : player.CountryId, avatars.Url(player.Id, origin),
         new StatisticsShape(player.TokenWins, player.TokenMatches, catalogue.LevelFor(player.TokenWins).Id),
         new StatisticsShape(player.CashWins, player.CashMatches, catalogue.LevelFor(player.CashWins).Id));
 

@@ -49,11 +49,13 @@ public sealed partial class SidebarView
         top.Add(new Label(Texts.Get("Hub/Menu/Title"), TextStyles.Heading) { Wrap = false, FlexibleWidth = 1 });
         top.Add(new IconButton(Icon.Close, view.Close));
         panel.Add(top);
+        panel.Add(new SidebarPlayer(view.OpenProfile));
         panel.Add(new MenuEntry(Icon.User, "Hub/Menu/Profile", view.OpenProfile));
         panel.Add(new MenuEntry(Icon.Cash, "Hub/Menu/Withdrawal", view.OpenWithdrawal));
         panel.Add(new MenuEntry(Icon.Token, "Hub/Menu/Economic History", records.EconomicHistory.Present));
         panel.Add(new MenuEntry(Icon.History, "Hub/Menu/Game History", records.GameHistory.Present));
         panel.Add(new MenuEntry(Icon.Settings, "Hub/Menu/Settings", records.Settings.Present));
+        panel.Add(new MenuEntry(Icon.Eye, "Hub/Menu/Watch", view.OpenStreams));
         panel.Add(new Divider());
         panel.Add(new MenuEntry(Icon.Mail, "Hub/Menu/Contact Us", view.OpenContactUs));
         panel.Add(new MenuEntry(Icon.Help, "Hub/Menu/FAQs", view.OpenFAQs));

@@ -102,6 +102,21 @@ public sealed class RoomNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_host_whose_room_name_is_still_taken_tries_again_each_second_not_at_once()
+    {
+        StoreGame(host: true);
+        var taken = 3;
+        rooms.Answer = _ => taken-- > 0 ? new RoomRefusal(6, "A room of this name exists already.") : null;
+        Start();
+        rooms.Ready();
+        world.Loop.Run(0.9);
+        Assert.Single(rooms.Asked, a => a.StartsWith("create", StringComparison.Ordinal));
+        world.Loop.Run(3);
+        Assert.Equal(4, rooms.Asked.Count(a => a.StartsWith("create", StringComparison.Ordinal)));
+        Assert.Contains("room properties host,client,state", rooms.Asked);
+    }
+
+    [Fact]
     public void Players_leaving_are_reported_and_spectators_leaving_are_not()
     {
         StoreGame(host: true);
@@ -111,6 +126,18 @@ public sealed class RoomNetworkTests : IDisposable
         Assert.Empty(heard);
         rooms.Leaves(rooms.Enters(2, (int)Roles.Player));
         Assert.Equal(["left 2"], heard);
+    }
+
+    [Fact]
+    public void A_spectator_that_calls_itself_a_player_neither_starts_the_match_nor_ends_it_by_leaving()
+    {
+        StoreGame(host: true);
+        Start();
+        rooms.Ready();
+        rooms.Leaves(rooms.Enters(4, (int)Roles.Player, spectator: true));
+        Assert.Equal(0, mode.Started);
+        Assert.Empty(heard);
+        Assert.Equal(GameState.Ready, rooms.CurrentRoom.GetState());
     }
 
     [Fact]

@@ -125,6 +125,35 @@ public sealed class SynchronizerTests : IDisposable
     }
 
     [Fact]
+    public void A_glide_never_undoes_what_comes_after_it_a_turns_snapshot_or_this_devices_own_turn()
+    {
+        rooms.Hears(1, Controls(0f));
+        rooms.Hears(1, Controls(0.5f));
+        rooms.Hears(3, new RoomTable { ["KeepTurn"] = true });
+        Step();
+        Step();
+        world.Loop.Frame(0.01);
+        Assert.Equal(0.25f, (float)power.Value, 0.05f);
+        applied.Clear();
+        Step();
+        // Settled on the last value, then the snapshot, and nothing of the controls after it.
+        Assert.Equal(["power 0.5", "cue", "keep turn"], applied);
+        world.Loop.Frame(0.01);
+        Assert.Equal("keep turn", applied[^1]);
+
+        // This device's own turn, then the rival's again: what was mirrored before is not shown over it.
+        rooms.OwnsRoomObject = true;
+        Step();
+        power.Value = 0.9f;
+        rooms.OwnsRoomObject = false;
+        applied.Clear();
+        Step();
+        world.Loop.Frame(0.01);
+        Assert.Empty(applied);
+        Assert.Equal(0.9f, power.Value);
+    }
+
+    [Fact]
     public void A_sound_plays_here_and_is_announced_to_the_room_and_an_announced_one_plays_only_when_a_record_holds_it()
     {
         var knock = new AudioClip("knock", new float[AudioOutput.SampleRate]);

@@ -95,9 +95,10 @@ public sealed class ScriptedRooms : IRoomService
         Disconnected?.Invoke(cause);
     }
 
-    public RoomMember Enters(int actor, int role)
+    /// <summary>Another member comes in, saying <paramref name="role"/>; the service says whether it is a spectator.</summary>
+    public RoomMember Enters(int actor, int role, bool? spectator = null)
     {
-        var member = new RoomMember(actor, role == 1, false, new RoomTable { ["role"] = role });
+        var member = new RoomMember(actor, spectator ?? role == 1, false, new RoomTable { ["role"] = role });
         MemberEntered?.Invoke(member);
         return member;
     }

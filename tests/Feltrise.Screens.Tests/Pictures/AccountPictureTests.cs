@@ -4,6 +4,7 @@ using Feltrise.Engine.Device;
 using Feltrise.Screens.Account;
 using Feltrise.Screens.Account.Histories;
 using Feltrise.Screens.Account.Settings;
+using Feltrise.Screens.Account.SignIn;
 using Feltrise.Shell;
 using Feltrise.Shell.Audio;
 using Feltrise.Shell.Controllers;
@@ -19,7 +20,7 @@ public sealed class AccountPictureTests
     public static TheoryData<string, int, int, string> Shapes()
     {
         var data = new TheoryData<string, int, int, string>();
-        foreach (var screen in new[] { "games", "money", "settings", "launch-settings" })
+        foreach (var screen in new[] { "games", "money", "settings", "launch-settings", "signin", "signup", "link", "profile" })
         {
             data.Add(screen, 1280, 720, "en");
             data.Add(screen, 540, 960, "es");
@@ -28,6 +29,9 @@ public sealed class AccountPictureTests
         data.Add("money", 1280, 720, "fr");
         data.Add("settings", 540, 960, "fr");
         data.Add("menu", 1280, 720, "fr");
+        data.Add("signup", 1280, 720, "fr");
+        data.Add("link", 540, 960, "fr");
+        data.Add("profile", 540, 960, "fr");
         data.Add("games-loading", 1280, 720, "en");
         data.Add("game-details", 1280, 720, "en");
         data.Add("game-details", 540, 960, "es");
@@ -101,6 +105,15 @@ public sealed class AccountPictureTests
                 break;
             case "menu":
                 menu.Sidebar.Present();
+                break;
+            case "profile":
+                var user = MatchSamples.SignIn();
+                user.ReferralCode = "3FA9C2D1";
+                menu.Profile.Present(user);
+                break;
+            case "signin" or "signup" or "link":
+                AccountRecords.InstallSignIn(HubRecords.NewHub("hub", menu), Dialog1View.Record("eula", AccountRecords.DeleteConsentTerms));
+                (screen == "signin" ? AccountRecords.SignIn : screen == "signup" ? AccountRecords.SignUp : AccountRecords.LinkAccount).Present();
                 break;
         }
         world.Until(() => screen == "games-loading" || menu.GameHistory.View is not GameHistoryView { IsLoading: true }

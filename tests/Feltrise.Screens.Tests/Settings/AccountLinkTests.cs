@@ -5,6 +5,7 @@ using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Ui.Layout;
 using Feltrise.Screens.Account.Settings;
+using Feltrise.Screens.Account.SignIn;
 using Feltrise.Services.Google;
 using Feltrise.Services.SignIn;
 using Feltrise.Shell.Controllers;
@@ -26,7 +27,7 @@ public sealed class AccountLinkTests : IDisposable
     {
         { new AuthServiceException(AuthError.CredentialAlreadyInUse, "raw"), "Error/Credential Already In Use" },
         { new AggregateException(new AggregateException(new AuthServiceException(AuthError.ProviderAlreadyLinked, "raw"))), "Error/Provider Already Linked" },
-        { new GoogleSignInException(LinkFailure.GoogleCancelledStatus, "raw cancel"), "Error/Cancelled" },
+        { new GoogleSignInException(SignInFailure.GoogleCancelledStatus, "raw cancel"), "Error/Cancelled" },
         { new OperationCanceledException(), "Error/Cancelled" },
         { new GoogleSignInException(8, "Google had an internal error"), "=Google had an internal error" },
         { new InvalidOperationException("Something broke"), "=Something broke" },
@@ -36,7 +37,7 @@ public sealed class AccountLinkTests : IDisposable
     [Theory]
     [MemberData(nameof(Failures))]
     public void A_failed_link_tells_a_cancellation_apart_from_an_error(Exception failure, string shown) =>
-        Assert.Equal(shown.StartsWith('=') ? shown[1..] : Texts.Get(shown), LinkFailure.Text(failure));
+        Assert.Equal(shown.StartsWith('=') ? shown[1..] : Texts.Get(shown), SignInFailure.Text(failure));
 
     private ProviderButton Button(Func<Task<IAuthUser?>>? link = null)
     {

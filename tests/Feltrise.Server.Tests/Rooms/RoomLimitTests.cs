@@ -1,5 +1,6 @@
 using Feltrise.Protocol.Rooms;
 using Feltrise.Server.RoomService;
+using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Feltrise.Server.Tests.RoomService;
 
@@ -112,6 +113,35 @@ public sealed class RoomLimitTests
             else
                 Assert.Equal(next++, (int)HubPeer.Decode((byte[])arguments[2]!)["step"]!);
         }
+    }
+
+    [Fact]
+    public async Task Garbage_on_the_wire_costs_only_its_sender_and_the_room_goes_on()
+    {
+        await using var world = await ServerWorld.Begin();
+        await using var host = await HubPeer.Connect(world);
+        await using var guest = await HubPeer.Connect(world);
+        await using var offender = await HubPeer.Connect(world);
+        foreach (var peer in new[] { host, guest, offender })
+            Assert.Null(await peer.Enter(RoomPaths.DevelopRoom));
+        await guest.Next(RoomPaths.MemberEntered);
+
+        // Arguments of the wrong kinds and a method that does not exist are not taken, and reach nobody.
+        await offender.Send(RoomPaths.RaiseEvent, "one", 2);
+        await offender.Send(RoomPaths.SetRoomProperties, 7);
+        await offender.Send("Nope", new byte[] { 1 });
+        await offender.Send(RoomPaths.TransferOwnership, "everyone");
+        // Still connected and in the room: an entry with nothing in it is refused for that.
+        Assert.Equal(Refusal.AlreadyInRoom, (await offender.Hub.InvokeCoreAsync<Refusal?>(RoomPaths.Enter, [null], TestContext.Current.CancellationToken))?.Code);
+
+        // A frame larger than any table may be ends the sender's connection, and only that.
+        await offender.Send(RoomPaths.RaiseEvent, (byte)1, new byte[world.Options.Rooms.MaxPropertiesBytes + 8192]);
+        await offender.WaitClosed();
+        Assert.Equal(offender.Actor, (int)(await guest.Next(RoomPaths.MemberLeft))[0]!);
+        await host.Event(1, new() { ["step"] = 1 });
+        Assert.Equal((host.Actor, (byte)1), await guest.NextEvent() is var e ? (e.Sender, e.Code) : default);
+        Assert.Equal(host.Actor, guest.Joined!.Owner);
+        guest.HasNothingMore();
     }
 
     /// <summary>Why the server says the peer left, past what its own writes were echoed.</summary>

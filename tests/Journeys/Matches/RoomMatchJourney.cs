@@ -95,6 +95,8 @@ public sealed class RoomMatchJourney : IDisposable
         Session.Instance[Constants.Keywords.Ads] = null;
         Show(HubRecords.Main.PresentAsync(user));
         Assert.True(Sees(StartingTokens.ToString("0.00")));
+        // The hub comes back on the section shown last, which an earlier journey in this process may have changed.
+        Tap(LabelReading("Rooms"));
 
         // Ben is already waiting in the room; Ana taps Play on its card and the two are matched.
         Assert.Equal(11, (int?)Await(Task.Run(() => ben.WantsPlay(CornerClub, 1)))["errorCode"]);
@@ -171,6 +173,13 @@ public sealed class RoomMatchJourney : IDisposable
         UiInput.PointerDown(point);
         UiInput.PointerUp(point);
         Frame();
+    }
+
+    private static Label LabelReading(string text)
+    {
+        UiRoot.Layout();
+        return UiRoot.Roots().SelectMany(r => r.SelfAndDescendants()).OfType<Label>()
+            .Last(label => label.ActiveInHierarchy && label.EffectiveAlpha > 0.05f && label.Text == text);
     }
 
     private static bool Sees(string text)

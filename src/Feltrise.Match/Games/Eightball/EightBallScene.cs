@@ -93,6 +93,8 @@ public static class EightBallScene
         {
             roomObject.Add(new RoomNetwork());
             roomObject.Add(new Synchronizer { _Controls = StreamedControls(table, hud), _Table = [(RemoteTable)table.Table] });
+            // The rival's shots are heard here as its device played them.
+            roomObject.Add(new RemoteAudio { _AudioMixerGroup = table.Sounds.CueShot._AudioMixerGroup, _SynchronizedAudios = [.. table.Sounds.Relayed] });
         }
         return new EightBallMatch(mode, table, hud, room);
     }
@@ -105,7 +107,7 @@ public static class EightBallScene
     }
 
     /// <summary>What the player on turn streams while aiming, in one table: the controls, the cue, the clocks, the guide.</summary>
-    private static List<ISyncHashtable> StreamedControls(MatchTable table, EightBallHud hud) =>
+    public static List<ISyncHashtable> StreamedControls(MatchTable table, EightBallHud hud) =>
     [
         .. new object?[] { table.Controls.Placement, table.Controls.Effect, table.Controls.Power, table.Controls.Precision, table.Cue, hud.TurnTimer, table.Guide, table.Controls.CallShot }
             .OfType<ISyncHashtable>(),

@@ -6,9 +6,17 @@ namespace Feltrise.Screens.Account.Pickers;
 /// <summary>Reads a picture file into memory, scaled down to a largest side, with its pixels kept for encoding later.</summary>
 public static class PictureFile
 {
-    /// <summary>The picture, or none when the file holds no picture; -1 for <paramref name="maxSide"/> keeps its size.</summary>
+    /// <summary>Larger files are refused unread: no photo comes near this, and reading one whole would take the memory.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    /// <summary>
+    /// The picture, or none when the file holds no picture or is too big to be one; -1 for
+    /// <paramref name="maxSide"/> keeps its size.
+    /// </summary>
     public static async Task<Texture?> Load(string path, int maxSide, CancellationToken token)
     {
+        if (new FileInfo(path).Length > MaxFileBytes)
+            return null;
         var bytes = await File.ReadAllBytesAsync(path, token);
         // Decoding a large photo takes a while: off the frame loop, which the await comes back to.
         return await Task.Run(() => Decode(bytes, maxSide), token);

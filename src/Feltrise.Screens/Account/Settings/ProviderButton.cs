@@ -4,6 +4,7 @@ using Feltrise.Api.Models;
 using Feltrise.Engine.Logging;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui.Widgets;
+using Feltrise.Screens.Account.SignIn;
 using Feltrise.Services.SignIn;
 using Feltrise.Shell.Controllers;
 using Quillon.Utilities;
@@ -64,7 +65,7 @@ public sealed class ProviderButton(ProvidersType type, string text) : Button(tex
         catch (Exception failure)
         {
             Log.Exception(failure, "linking an account");
-            Tell(LinkFailure.Text(failure));
+            Tell(SignInFailure.Text(failure));
         }
         finally
         {

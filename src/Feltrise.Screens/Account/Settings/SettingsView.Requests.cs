@@ -2,7 +2,9 @@ using Feltrise.Api.Controllers;
 using Feltrise.Engine.Logging;
 using Feltrise.Services;
 using Feltrise.Services.SignIn;
+using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Requests;
+using Feltrise.Shell.Views;
 
 namespace Feltrise.Screens.Account.Settings;
 
@@ -40,11 +42,18 @@ public sealed partial class SettingsView
     public Task RefreshGame() => requests.Run(token =>
         IncomingTournamentMatch.RefreshAndCheck(token, matchmakingView, waitingRoomView));
 
-    /// <summary>The consent dialog's action: the account goes, the player is signed out and told so.</summary>
+    /// <summary>
+    /// The consent dialog's action: the account goes, the player is signed out and told so. Nothing behind this
+    /// screen belongs to anyone any more, so closing the message leads to the launch screen.
+    /// </summary>
     public Task DeleteAccount() => requests.Run(async token =>
     {
         var reply = await AuthController.DeleteAccount(token).EnsureSuccess(token);
         AuthController.SignOut();
-        requests.Tell(reply.Message ?? "");
+        requests.Tell(reply.Message ?? "", then: () =>
+        {
+            ViewManager.Dispose();
+            App.LaunchScreen.Present();
+        });
     });
 }

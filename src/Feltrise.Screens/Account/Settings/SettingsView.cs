@@ -66,14 +66,31 @@ public sealed partial class SettingsView : ViewBehaviour
     public void SetMuteGameSFXs(int value) => audioController.SetGameMuteSfxs(value != 0);
     public void SetMuteGameMusic(int value) => audioController.SetGameMuteMusic(value != 0);
 
-    /// <summary>The current language, or one the texts do not offer, changes nothing.</summary>
+    /// <summary>
+    /// The current language, or one the texts do not offer, changes nothing. Another one shows at once: this screen,
+    /// and the launch screen under it, are built again in it.
+    /// </summary>
     public void SelectLanguage(string name)
     {
         if (!Texts.SetLanguage(name))
             return;
+        ShowInNewLanguage().Forget("showing the new language");
+    }
+
+    private async Task ShowInNewLanguage()
+    {
         // Every backend request carries the interface language, so the player's data comes again in the new one.
-        if (!isLaunchScreen)
-            RefreshGame().Forget("refreshing after a language change");
+        if (isLaunchScreen)
+            await Wait.NextFrame(Lifetime);
+        else
+            await RefreshGame();
+        if (Lifetime.IsCancellationRequested)
+            return;
+        StandardViewController[] screens = isLaunchScreen && App.LaunchScreen.IsPresented ? [App.LaunchScreen, self] : [self];
+        foreach (var screen in screens.Reverse())
+            await screen.DismissAsync();
+        foreach (var screen in screens)
+            screen.Present();
     }
 
     public void OpenConsentDeleteAccount() => deleteConsentView.Present(() => DeleteAccount().Forget("deleting the account"));

@@ -3,10 +3,10 @@ using Feltrise.Api.Controllers;
 using Feltrise.Services.Google;
 using Feltrise.Services.SignIn;
 
-namespace Feltrise.Screens.Account.Settings;
+namespace Feltrise.Screens.Account.SignIn;
 
-/// <summary>What a failed account link tells the player.</summary>
-public static class LinkFailure
+/// <summary>What a failed sign-in, sign-up or link tells the player.</summary>
+public static class SignInFailure
 {
     /// <summary>Google's status for a sign-in that the player cancelled.</summary>
     public const int GoogleCancelledStatus = ConsentGoogleSignIn.CancelledStatus;
