@@ -13,8 +13,9 @@ public static class SoftOval
     private const int Kept = 32;
     private const float Step = 4;
 
-    private static readonly Dictionary<Shape, SKImage> pictures = [];
-    private static readonly SKPaint copy = new();
+    // Per thread: the game draws on one, but tests run several frame loops side by side.
+    [ThreadStatic]
+    private static Dictionary<Shape, SKImage>? pictures;
 
     /// <summary>An oval of the given radii about <paramref name="centre"/>, blurred by <paramref name="sigma"/>, all in local units.</summary>
     public static void Draw(SKCanvas canvas, SKPoint centre, SKSize radii, float sigma, SKColor color)
@@ -29,13 +30,14 @@ public static class SoftOval
         // The picture is sized in device pixels; laid back into local units about the centre.
         var half = new SKSize(picture.Width / 2f / scale, picture.Height / 2f / scale);
         // The picture holds the colour; the paint's alpha is the colour's.
-        copy.Color = SKColors.White.WithAlpha(color.Alpha);
+        using var copy = new SKPaint { Color = SKColors.White.WithAlpha(color.Alpha) };
         canvas.DrawImage(picture, new SKRect(centre.X - half.Width, centre.Y - half.Height, centre.X + half.Width, centre.Y + half.Height),
             new SKSamplingOptions(SKFilterMode.Linear), copy);
     }
 
     private static SKImage Picture(Shape shape)
     {
+        pictures ??= [];
         if (pictures.TryGetValue(shape, out var kept))
             return kept;
         if (pictures.Count >= Kept)
