@@ -64,6 +64,19 @@ public sealed class GalleryWorld : IAsyncDisposable
         return RemoteDevice.Start(profile, port ?? Port, ["--size", shape.Size, "--lang", Options.Language, .. options]);
     }
 
+    /// <summary>The last device's profile started again, as the app opened a second time.</summary>
+    public RemoteDevice Again(Shape shape) =>
+        RemoteDevice.Start(Path.Combine(Root, $"device{devices}"), Port, ["--size", shape.Size, "--lang", Options.Language]);
+
+    /// <summary>Every account's e-mail marked verified, as following its mail's link does: money needs it.</summary>
+    public async Task VerifyEveryone()
+    {
+        await using var db = await server.Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        foreach (var account in await db.Accounts.ToListAsync())
+            (account.Email, account.EmailVerified, account.IsAnonymous) = ($"player{account.Id}@example.test", true, false);
+        await db.SaveChangesAsync();
+    }
+
     /// <summary>The folder a device keeps its profile in, for settings made before it starts.</summary>
     public string NextProfile => Path.Combine(Root, $"device{devices + 1}");
 

@@ -44,7 +44,7 @@ public sealed class GameHistoryJourney : IAsyncLifetime
         }
         var start = await world.Read(db => db.TournamentEditions.Where(e => e.TemplateId == ScoreCup && e.State == TournamentState.Created)
             .MinAsync(e => e.Start));
-        await world.Pass(start - world.Clock.GetUtcNow() + TimeSpan.FromSeconds(1));
+        await world.Pass(start - world.Time.GetUtcNow() + TimeSpan.FromSeconds(1));
         ShootAndLeave(ben);
         ShootAndLeave(ana);
         BackToHub(ana);

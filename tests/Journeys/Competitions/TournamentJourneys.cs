@@ -52,7 +52,7 @@ public sealed class TournamentJourneys : IAsyncLifetime
             var ids = (await world.Players()).OrderBy(p => p.Id).Select(p => p.Id).ToList();
             var edition = await world.Read(db => db.TournamentEditions.Where(e => e.TemplateId == ScoreCup && e.State == TournamentState.Created)
                 .OrderBy(e => e.Start).FirstAsync());
-            await world.Pass(edition.Start - world.Clock.GetUtcNow() + TimeSpan.FromSeconds(1));
+            await world.Pass(edition.Start - world.Time.GetUtcNow() + TimeSpan.FromSeconds(1));
 
             // The semi-finals: Ana's waiting room runs out and looks for her rival; the others wait in matchmaking.
             foreach (var device in devices)
