@@ -10,8 +10,9 @@ namespace Feltrise.Harness;
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
 /// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot | monkey SEED SECONDS | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets
-/// the scripted shooter play one; "monkey" plays at random for that long and lists what it found amiss.
+/// waitshot | shoot | monkey SEED SECONDS | counts | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets
+/// the scripted shooter play one; "monkey" plays at random for that long and lists what it found amiss; "counts" lists the live
+/// scene objects, textures and subscribers of each process-wide event.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
@@ -107,6 +108,14 @@ public static class Program
             case "shoot":
                 if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !shooter.PlayShot())
                     throw new InvalidOperationException("no shot can be played now");
+                break;
+            case "counts":
+                Console.WriteLine($"| objects {Engine.Diagnostics.LiveCounts.SceneObjects}");
+                // The picture cache keeps one texture per address for the process; what is beside it must not grow.
+                Console.WriteLine($"| cached-pictures {Quillon.Utilities.SpriteCache.Count}");
+                Console.WriteLine($"| other-textures {Engine.Diagnostics.LiveCounts.Textures - Quillon.Utilities.SpriteCache.Count}");
+                foreach (var (name, subscribers) in Engine.Diagnostics.ProcessEvents.Subscribers())
+                    Console.WriteLine($"| event {name} {subscribers}");
                 break;
             case "monkey":
                 var run = Numbers(rest);

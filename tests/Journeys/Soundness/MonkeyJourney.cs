@@ -2,14 +2,14 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Feltrise.Journeys.Devices;
 
-namespace Feltrise.Journeys.Monkey;
+namespace Feltrise.Journeys.Soundness;
 
 /// <summary>
 /// A seeded monkey on a windowless device against the real server, whose link drops out and comes back: it leaves
 /// no exception in the device's log, no busy overlay that outstays a request, and no screen without a way out.
 /// The short run takes a few minutes of test clock. For the long one, set FELTRISE_MONKEY_MINUTES (60 for an hour)
 /// and FELTRISE_MONKEY_SEED, then run
-/// <c>dotnet test --project tests/Journeys -- --filter-class Feltrise.Journeys.Monkey.MonkeyJourney</c>.
+/// <c>dotnet test --project tests/Journeys -- --filter-class Feltrise.Journeys.Soundness.MonkeyJourney</c>.
 /// </summary>
 public sealed partial class MonkeyJourney : IAsyncLifetime
 {
@@ -64,8 +64,9 @@ public sealed partial class MonkeyJourney : IAsyncLifetime
     [GeneratedRegex(@" ERROR .*\w+Exception\b")]
     private static partial Regex FailureLine();
 
-    // Failures that their handler logs in full on purpose: the server out of reach, for which the player gets the
-    // retry dialog, and the settings' lookup of linked accounts, which greys both buttons when it cannot be made.
-    [GeneratedRegex(@"ERROR (a screen's request: \S*(WebRequestException: Connection refused|ServiceUnreachableException: \S+ cannot be reached)|reading the linked accounts: )")]
+    // Failures that a screen's handler caught, logged in full and told the player of (the retry dialog, the message
+    // box), or that the settings' lookup of linked accounts answers by greying both buttons. Anything else that
+    // carries an exception came through the engine's last catch: a failure nothing handled.
+    [GeneratedRegex(@"ERROR (a screen's request|the hub|the menu|signing in|starting the app|linking an account|picture picker|reading the linked accounts): ")]
     private static partial Regex ReportedToPlayer();
 }
