@@ -51,6 +51,9 @@ public static class GameApp
         var scenes = GlobalGameConfig.Instance;
         SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => InterfaceScene.Build(scene, records));
         ScoreScenes.Register();
+        LagScene.Register();
+        WatchingScene.Register();
+        SpectatorScenes.Register();
         EightBallScenes.Register();
         SceneManager.LoadScene(scenes.UI.BuildIndex);
     }

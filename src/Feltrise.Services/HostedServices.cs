@@ -24,6 +24,9 @@ public static class HostedServices
     public static IInstallAttribution Attribution { get => attribution ?? throw Missing("attribution"); set => attribution = value; }
     public static IRoomService Rooms { get => rooms ?? throw Missing("room"); set => rooms = value; }
 
+    /// <summary>The room client when one is set up, for a host that only looks.</summary>
+    public static IRoomService? RoomsIfSet => rooms;
+
     /// <summary>
     /// Completes once the services can be asked: at once, or, when this process starts the local server beside its
     /// window, when that server listens (or has failed to start). Every first request waits for it, so a window

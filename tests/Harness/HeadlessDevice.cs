@@ -58,6 +58,7 @@ public sealed partial class HeadlessDevice : IDisposable
     public void Frame()
     {
         HoldForOutsideWork();
+        KeepToRealTimeInRoom();
         Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
         FrameLoop.Tick();
         UiRoot.Layout();

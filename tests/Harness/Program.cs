@@ -10,9 +10,12 @@ namespace Feltrise.Harness;
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
 /// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot | monkey SEED SECONDS | counts | save PATH | quit. "waitshot" waits until the match on screen takes a shot; "shoot" lets
-/// the scripted shooter play one; "monkey" plays at random for that long and lists what it found amiss; "counts" lists the live
-/// scene objects, textures and subscribers of each process-wide event.
+/// waitshot | shoot [touch] | safety | place X Y | balls | match | monkey SEED SECONDS | counts | save PATH | quit. "waitshot" waits
+/// until the match on screen takes a shot; "shoot" lets the scripted shooter play one ("touch": a foul too soft to
+/// reach a cushion), "safety" a safety, "place" drags the cue ball in hand to a table point; "balls" prints each ball
+/// of the table as "| NUMBER X Y" in world units, or "| NUMBER pocketed"; "match" prints the 8-ball match's state in
+/// one line; "monkey" plays at random for that long and lists what it found amiss; "counts" lists the live scene objects,
+/// textures and subscribers of each process-wide event.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
@@ -32,7 +35,8 @@ public static class Program
         }
         using var device = options.Open();
         Console.WriteLine("ready");
-        while (Console.ReadLine() is { } line)
+        var commands = new CommandQueue();
+        while (commands.Next(device) is { } line)
         {
             var (verb, rest) = Split(line.Trim());
             try
@@ -57,6 +61,14 @@ public static class Program
             case "tap": device.Tap(rest); break;
             case "tapat": device.TapAt(Point(Numbers(rest), 0)); break;
             case "type": device.Type(rest); break;
+            case "typein":
+                var caption = rest.Split(" | ", 2);
+                device.TypeInto(caption[0], caption.ElementAtOrDefault(1) ?? throw new ArgumentException("typein CAPTION | TEXT"));
+                break;
+            case "scrollover":
+                var over = rest.Split(" | ", 2);
+                device.ScrollOver(over[0], float.Parse(over.ElementAtOrDefault(1) ?? throw new ArgumentException("scrollover TEXT | LINES"), CultureInfo.InvariantCulture));
+                break;
             case "fill":
                 var field = rest.Split(" | ", 2);
                 device.Fill(field[0], field.ElementAtOrDefault(1) ?? throw new ArgumentException("fill HINT | TEXT"));
@@ -101,12 +113,25 @@ public static class Program
             case "time": Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time: {device.Seconds:0.000}")); break;
             case "waitpush": device.WaitForPushConnection(); break;
             case "save": device.Save(rest); break;
+            case "safety":
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } safe || !safe.PlaySafety())
+                    throw new InvalidOperationException("no safety can be played now");
+                break;
+            case "place":
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { } placing || !placing.PlaceCueBall(Point(Numbers(rest), 0)))
+                    throw new InvalidOperationException("the cue ball did not go there");
+                break;
+            case "match": Console.WriteLine("| " + TableReader.EightBall()); break;
+            case "balls":
+                foreach (var line in TableReader.Balls())
+                    Console.WriteLine("| " + line);
+                break;
             case "waitshot":
                 if (!device.WaitFor(() => ScriptedShooter.InActiveScene(device.Frame) is { CanShoot: true }, maxSeconds: 60))
                     throw new InvalidOperationException($"no shot became playable. On screen: {string.Join(" | ", device.Texts())}");
                 break;
             case "shoot":
-                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !shooter.PlayShot())
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !(rest == "touch" ? shooter.PlayTouch() : shooter.PlayShot()))
                     throw new InvalidOperationException("no shot can be played now");
                 break;
             case "counts":

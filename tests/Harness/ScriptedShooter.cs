@@ -2,7 +2,9 @@ using System.Numerics;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
+using Feltrise.Match.Balls;
 using Feltrise.Match.Controls;
+using Feltrise.Match.Games.Eightball;
 using Feltrise.Match.Tables;
 
 namespace Feltrise.Harness;
@@ -10,9 +12,12 @@ namespace Feltrise.Harness;
 /// <summary>
 /// Plays shots as a person would, through the real controls: it picks a shot, turns the cue by dragging round the
 /// cue ball, checks where the cue now points and drags again until it is on the line, then pulls the power bar
-/// and lets go. It reads the table only to choose its shot and to see where the cue points; it never moves a ball.
+/// and lets go. In 8-ball it aims only at the balls the rules let it hit, and where shots are called it taps the ball
+/// and the pocket and confirms first, or declares a safety. It reads the table only to choose its shot and to see
+/// where the cue points; it never moves a ball.
 /// </summary>
-public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Camera camera, PowerControl power, Action frame)
+public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Camera camera, PowerControl power, Action frame,
+    EightBallGB? eightBall = null, EightballCallshotControl? call = null)
 {
     // The aim is good enough once the cue points within this of the chosen line.
     private const float AimTolerance = 0.02f * MathF.PI / 180;
@@ -28,24 +33,102 @@ public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Came
         var found = roots.SelectMany(r => r.SelfAndDescendants());
         var cue = found.SelectMany(o => o.GetComponents<CueBehaviour>()).FirstOrDefault();
         var power = found.OfType<PowerControl>().FirstOrDefault();
+        var eightBall = found.SelectMany(o => o.GetComponents<EightBallGB>()).FirstOrDefault();
+        var call = found.OfType<EightballCallshotControl>().FirstOrDefault();
         return TableBehaviour.Instance is { IsDestroyed: false } table && cue is not null && power is not null && Camera.Main is { } camera
-            ? new ScriptedShooter(table, cue, camera, power, frame)
+            ? new ScriptedShooter(table, cue, camera, power, frame, eightBall, call)
             : null;
     }
 
-    /// <summary>Whether the controls take a shot now: the cue is shown and the power bar is on.</summary>
-    public bool CanShoot => cue.IsShown && power.IsInteractable && !power.IsStroking;
+    /// <summary>Whether the controls take a shot now: the cue is shown and the power bar is on, or the call is asked for.</summary>
+    public bool CanShoot => cue.IsShown && ((power.IsInteractable && !power.IsStroking) || IsCalling);
 
-    /// <summary>Chooses a shot, aims and strikes; false when no shot could be taken.</summary>
+    private bool IsCalling => call is { IsOpen: true };
+
+    /// <summary>The balls the rules let the shooter hit first; every ball but the cue ball outside 8-ball.</summary>
+    private IReadOnlyList<BallBehaviour> LegalTargets() =>
+        eightBall is null ? [] : [.. eightBall._RuleSet.GetValidBalls()];
+
+    /// <summary>Chooses a shot, calls it when asked, aims and strikes; false when no shot could be taken.</summary>
     public bool PlayShot()
     {
         if (!CanShoot)
             return false;
-        var shot = ShotPicker.Pick(table);
+        var shot = ShotPicker.Pick(table, LegalTargets());
+        if (IsCalling && !Call(shot))
+            return false;
         if (!AimAlong(shot.Direction))
             return false;
         Strike(shot.Fill);
         return true;
+    }
+
+    /// <summary>
+    /// A safety: declared on the call panel where shots are called, then a soft hit on the nearest legal ball, so that
+    /// it reaches a cushion without potting.
+    /// </summary>
+    public bool PlaySafety() => PlayPlainHit(0.35f, declareSafety: true);
+
+    /// <summary>A touch on the nearest legal ball, too soft to send it to a cushion: a foul, on the break too.</summary>
+    public bool PlayTouch() => PlayPlainHit(0.03f, declareSafety: false);
+
+    private bool PlayPlainHit(float fill, bool declareSafety)
+    {
+        if (!CanShoot)
+            return false;
+        if (IsCalling && declareSafety)
+        {
+            ClickOn(call!._ButtonSafety);
+            if (IsCalling)
+                return false;
+        }
+        var shot = ShotPicker.Nearest(table, LegalTargets());
+        if (IsCalling && !Call(shot))
+            return false;
+        if (!AimAlong(shot.Direction))
+            return false;
+        Strike(fill);
+        return true;
+    }
+
+    /// <summary>
+    /// Ball in hand: drags the cue ball by its handle to <paramref name="spot"/> (world units); false when it did not
+    /// follow, as when the rules allow it only behind the head string.
+    /// </summary>
+    public bool PlaceCueBall(Vector2 spot)
+    {
+        var ball = table.CueBall!;
+        var from = camera.WorldToScreen(new Vector2(ball.Position.X, ball.Position.Y));
+        Drag(from, camera.WorldToScreen(spot), steps: 12);
+        return Vector2.Distance(new Vector2(ball.Position.X, ball.Position.Y), spot) < 0.05f;
+    }
+
+    /// <summary>Taps the shot's ball and pocket on the table and confirms; false when the call would not take.</summary>
+    private bool Call(ShotPicker.Shot shot)
+    {
+        if (shot.Ball is { } ball && call!._ValidBalls.Count > 1)
+            Click(camera.WorldToScreen(new Vector2(ball.Position.X, ball.Position.Y)));
+        if (shot.Pocket is { } pocket)
+            Click(camera.WorldToScreen(pocket.Position));
+        if (!call!._ButtonConfirm.Interactable)
+            return false;
+        ClickOn(call._ButtonConfirm);
+        return !IsCalling && power.IsInteractable;
+    }
+
+    private void ClickOn(Element element)
+    {
+        UiRoot.Layout();
+        Click(new Vector2(element.Bounds.MidX, element.Bounds.MidY));
+    }
+
+    private void Click(Vector2 at)
+    {
+        UiInput.PointerMove(at);
+        UiInput.PointerDown(at);
+        frame();
+        UiInput.PointerUp(at);
+        frame();
     }
 
     /// <summary>Turns the cue to <paramref name="direction"/> (world, unit) with drags of the coarse aim.</summary>

@@ -3,9 +3,9 @@ using Feltrise.Harness.Remote;
 namespace Feltrise.Gallery;
 
 /// <summary>The walks through the app, each from a fresh device, each saving the screens it passes.</summary>
-public static class Walks
+public static partial class Walks
 {
-    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, Menu, SignIn, Account, TimeAttack, ServerDown, OldVersion, RefusedStart];
+    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, Menu, Watching, SignIn, Account, TimeAttack, ServerDown, OldVersion, RefusedStart, Wallet, .. CompetitionWalks.All];
 
     /// <summary>The local server's free practice room, by its name in each language.</summary>
     private static readonly Dictionary<string, string> FreeRoom = new()
@@ -175,8 +175,33 @@ public static class Walks
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// The live matches, open to anyone: from the launch screen with nobody signed in, and back; then from the hub's
+    /// menu. The gallery's server plays no tournament now, so the list shows its empty state.
+    /// </summary>
+    private static Task Watching(GalleryWorld world, Shape shape)
+    {
+        using (var visitor = world.Start(shape))
+        {
+            visitor.Tap(world.Text("Launch/Watch"));
+            visitor.Sees(world.Text("Streams/Empty"));
+            world.Save(visitor, "watch.list", shape);
+            visitor.TapIcon("Back");
+            visitor.Sees(world.Text("Launch/Guest"));
+        }
+        using var device = EnterHub(world, shape);
+        device.TapIcon("Menu");
+        device.Sees(world.Text("Hub/Menu/Watch"));
+        world.Save(device, "menu.watch", shape);
+        device.Tap(world.Text("Hub/Menu/Watch"));
+        device.Sees(world.Text("Streams/Title"));
+        device.TapIcon("Back");
+        device.Sees(world.Text("Hub/Tab/Home"));
+        return Task.CompletedTask;
+    }
+
     /// <summary>A newcomer in the hub, the advert closed.</summary>
-    private static RemoteDevice EnterHub(GalleryWorld world, Shape shape)
+    public static RemoteDevice EnterHub(GalleryWorld world, Shape shape)
     {
         var device = world.Start(shape);
         device.Tap(world.Text("Launch/Guest"));
@@ -185,6 +210,18 @@ public static class Walks
         device.TapIcon("Close");
         device.Wait(0.5);
         return device;
+    }
+
+    /// <summary>From the table on screen: a shot through the real controls, then the menu's leave, to the result.</summary>
+    public static void ShootAndLeave(GalleryWorld world, RemoteDevice device)
+    {
+        device.Run("waitshot");
+        device.Run("shoot");
+        device.Run("waitshot");
+        device.TapIcon("Menu");
+        device.Tap(world.Text("In Game/Menu/Leave"));
+        device.Tap(world.Text("In Game/Leave/Confirm"));
+        device.Sees(world.Text("Result/Button/Back"));
     }
 
     /// <summary>No server: the retry dialog.</summary>

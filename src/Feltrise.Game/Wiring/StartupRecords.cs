@@ -1,8 +1,10 @@
+using Feltrise.Engine.Tasks;
 using Feltrise.Screens.Account.Launch;
 using Feltrise.Shell;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
 using Feltrise.Shell.Links;
+using Feltrise.Shell.Scenes;
 using Quillon.Toolkits.Stagework;
 
 namespace Feltrise.Game.Wiring;
@@ -19,7 +21,18 @@ public sealed class StartupRecords
         Update = Record(new Dialog1ViewController { Name = "Update" }, o => Dialog1View.LastingTemplate(o, UpdateTerms));
         var eula = new EulaRecords { Loading = Loading, NetError = NetError, Message = Message };
         Eula = Record(new Dialog1ViewController { Name = "Eula" }, o => EulaView.Template(o, eula));
-        var launch = new LaunchRecords { Loading = Loading, Eula = Eula, Main = Main, Message = Message, NetError = NetError, Settings = settings, SignIn = signIn, SignUp = signUp };
+        var launch = new LaunchRecords
+        {
+            Loading = Loading,
+            Eula = Eula,
+            Main = Main,
+            Message = Message,
+            NetError = NetError,
+            Settings = settings,
+            SignIn = signIn,
+            SignUp = signUp,
+            Watch = () => Extensions.LoadUIStreamScene().Forget("opening the live matches"),
+        };
         LaunchScreen = Record(new StandardViewController { Name = "LaunchScreen" }, o => LaunchScreenView.Template(o, launch));
         Notifications = new NotificationViewController { Name = "Notification" };
         Notifications.PortraitViewTemplate = NotificationView.Template(Orientation.Portrait);

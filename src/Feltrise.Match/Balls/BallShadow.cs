@@ -1,3 +1,4 @@
+using Feltrise.Engine.Graphics;
 using Feltrise.Engine.Scenes;
 using SkiaSharp;
 
@@ -8,7 +9,7 @@ public sealed class BallShadow(BallBehaviour ball) : Renderer
 {
     public const int Order = 10;
 
-    private readonly SKPaint paint = new() { IsAntialias = true };
+    private static readonly SKColor Shade = new(0, 12, 8, 110);
 
     public BallBehaviour Ball { get; } = ball;
 
@@ -21,12 +22,7 @@ public sealed class BallShadow(BallBehaviour ball) : Renderer
         var body = Ball._Rigidbody2D;
         using var at = new ScreenSpace(canvas, Interpolate(body.PreviousPosition, body.Position));
         var radius = body.Collider.Radius * at.Scale;
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, radius * 0.28f));
-        paint.MaskFilter = blur;
-        paint.Color = new SKColor(0, 12, 8, 110);
-        canvas.DrawOval(new SKPoint(at.Center.X + radius * 0.2f, at.Center.Y + radius * 0.32f), new SKSize(radius * 1.02f, radius * 0.92f), paint);
-        paint.MaskFilter = null;
+        SoftOval.Draw(canvas, new SKPoint(at.Center.X + radius * 0.2f, at.Center.Y + radius * 0.32f), new SKSize(radius * 1.02f, radius * 0.92f),
+            Math.Max(0.5f, radius * 0.28f), Shade);
     }
-
-    protected override void OnDestroyed() => paint.Dispose();
 }

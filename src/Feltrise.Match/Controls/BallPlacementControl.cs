@@ -108,6 +108,10 @@ public sealed partial class BallPlacementControl : SelectableControl, IBeginDrag
         ArgumentNullException.ThrowIfNull(value);
         var position = value.Get<Vector3>("placement");
         _CueBall?.Move(position);
+        // The shooter's cue ball is on the table whenever the controls stream: after a scratch it comes back in
+        // hand, and the mirror must show it there too, not keep it hidden until the stroke.
+        if (_CueBall is { IsPocketed: true } pocketed)
+            pocketed.IsPocketed = false;
         Handle = new Vector2(position.X, position.Y);
     }
 

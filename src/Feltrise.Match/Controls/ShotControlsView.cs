@@ -51,13 +51,14 @@ public sealed partial class ShotControlsView : Element
         };
         view.Placement.Stretch();
         view.View.Add(view.Direction);
-        view.View.Add(view.Placement);
         if (match.IsEightBall)
         {
             view.CallShot = new EightballCallshotControl(view.View) { _Shot = records.Shot, Table = match.Table };
             view.View.Add(new CallShotMarkers(view.CallShot));
             view.View.Add(view.CallShot);
         }
+        // Over the call panel, which takes every other tap on the table: ball in hand is placed while the call is open.
+        view.View.Add(view.Placement);
 
         view.Power = new PowerControl { _Cue = match.Cue, _CueShotAudio = match.Sounds.CueShot, _OnPerformPlayEvent = records.PerformPlay, _Shot = records.Shot };
         view.Precision = new PrecisionControl(view.View) { _Cue = match.Cue, _Shot = records.Shot, _TouchAudio = match.Sounds.FineAimTick };
@@ -73,13 +74,20 @@ public sealed partial class ShotControlsView : Element
         view.spinArea = new Element("SpinArea") { view.Effect, view.spinLabel };
 
         // Later children draw over earlier ones: the open spin control covers everything, its blocker all but it.
-        view.Add(new Backdrop().Stretch());
+        view.Add(new Backdrop { Covered = () => view.TableCover(match) }.Stretch());
         view.Add(view.View);
         view.Add(view.powerArea);
         view.Add(view.aimArea);
         view.Add(view.Blocker);
         view.Add(view.spinArea);
         return view;
+    }
+
+    /// <summary>The power bar alone, for a mode without fine aim or spin: the other two controls go with their captions.</summary>
+    public void ShowPowerOnly()
+    {
+        aimArea.SetActive(false);
+        spinArea.SetActive(false);
     }
 
     private static Label Caption(string term) => new(Texts.Get(term), TextStyles.Label)

@@ -20,7 +20,7 @@ public static partial class TablePainter
         }
         // Wood lit the same from every side, so the table looks alike upright or across, with a fine grain along it.
         paint.Color = Wood;
-        canvas.DrawRoundRect(outer, 1, 1, paint);
+        canvas.DrawRoundRect(outer, RailCorner, RailCorner, paint);
         using (var grain = SKShader.CreatePerlinNoiseTurbulence(0.12f, 2.4f, 2, 3))
         using (var tint = SKColorFilter.CreateColorMatrix(
         [
@@ -34,7 +34,7 @@ public static partial class TablePainter
             paint.Shader = grain;
             paint.ColorFilter = tint;
             canvas.Save();
-            canvas.ClipRoundRect(new SKRoundRect(outer, 1, 1), antialias: true);
+            canvas.ClipRoundRect(new SKRoundRect(outer, RailCorner, RailCorner), antialias: true);
             canvas.DrawRect(outer, paint);
             canvas.Restore();
             paint.Shader = null;
@@ -59,7 +59,7 @@ public static partial class TablePainter
         canvas.DrawRoundRect(lip, 0.95f, 0.95f, paint);
         paint.StrokeWidth = 0.06f;
         paint.Color = WoodDark;
-        canvas.DrawRoundRect(outer, 1, 1, paint);
+        canvas.DrawRoundRect(outer, RailCorner, RailCorner, paint);
         paint.Style = SKPaintStyle.Fill;
 
         // Diamonds: every eighth of the length and every quarter of the width, on the middle of the wood.

@@ -8,6 +8,9 @@ namespace Feltrise.Match.Tables;
 /// </summary>
 public static partial class TablePainter
 {
+    /// <summary>The radius of the rail's rounded corners, in world units.</summary>
+    public const float RailCorner = 1;
+
     private static readonly SKColor WoodLight = new(0xA8, 0x63, 0x37);
     private static readonly SKColor Wood = new(0x7C, 0x42, 0x21);
     private static readonly SKColor WoodDark = new(0x45, 0x22, 0x10);
@@ -24,6 +27,15 @@ public static partial class TablePainter
         PaintMarks(canvas, table, paint);
         foreach (var pocket in table.Pockets)
             PaintHole(canvas, pocket, paint);
+    }
+
+    /// <summary>Where the painted table is fully opaque: all of the rail but its rounded corners.</summary>
+    public static SKRect SolidPart(TableGeometry table)
+    {
+        var (min, max) = table.Outer;
+        var solid = new SKRect(min.X, min.Y, max.X, max.Y);
+        solid.Inflate(-RailCorner, -RailCorner);
+        return solid;
     }
 
     private static void PaintMarks(SKCanvas canvas, TableGeometry table, SKPaint paint)

@@ -17,7 +17,7 @@ public class MessageViewController : CustomViewController<string>
     /// <summary>Texts waiting for their turn, oldest first.</summary>
     public IReadOnlyCollection<string> Pending => _MessagesBuffer;
 
-    public void ShowMessage(string message)
+    public virtual void ShowMessage(string message)
     {
         _MessagesBuffer.Enqueue(message);
         if (_ConsumeTask is null || _ConsumeTask.IsCompleted)

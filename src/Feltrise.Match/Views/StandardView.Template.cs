@@ -22,4 +22,11 @@ public sealed partial class StandardView
         card.Pin(0.5f, 0.5f);
         return new DialogOverlay(Layers.Screens, out view.canvasGroup, scrim: Theme.Scrim.WithAlpha(0x80)) { card };
     });
+
+    /// <summary>A sheet over the dimmed table with a title and a text, and no answer: the rules of a trial, gone by themselves.</summary>
+    public static ViewTemplate<StandardView> RulesTemplate(string titleTerm, string textTerm) => Build<StandardView>(view =>
+        new DialogOverlay(Layers.Screens, out view.canvasGroup)
+        {
+            new Sheet(Texts.Get(titleTerm)) { DialogParts.Text(Texts.Get(textTerm)) },
+        });
 }

@@ -31,8 +31,16 @@ public static class EconomicHistory
             var room = movement.RoomId is { } id ? catalogue.Room(id) : null;
             page.Add(new EconomicRegistryShape(posting.Id, texts.Movement(movement.Kind, room?.Name.In(texts.Lang)),
                 views.Money(currency, posting.Amount), views.Money(currency, balance),
-                room is null ? "" : RoomViews.Icon(room, origin), movement.At));
+                room is not null ? RoomViews.Icon(room, origin) : KindIcon(movement.Kind, origin), movement.At));
         }
         return page;
     }
+
+    /// <summary>The picture of a movement that no room made: the gift's for grants and bonuses, the offer's for deposits.</summary>
+    private static string KindIcon(MovementKind kind, string origin) => kind switch
+    {
+        MovementKind.NewcomerGrant or MovementKind.Bonus => $"{origin}/icons/bonus.png",
+        MovementKind.Deposit => $"{origin}/icons/offer.png",
+        _ => "",
+    };
 }

@@ -39,6 +39,7 @@ public sealed partial class RoomClient
             return false;
         }
         var entered = entering = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var outside = OutsideWork.Begin();
         LocalPlayer.IsSpectator = role == RoomRole.Spectator;
         var request = new EnterRequest(name, mode, role == RoomRole.Spectator, RoomTableCodec.Encode(LocalPlayer.Properties),
             options.MaxMembers, (int)Math.Min(int.MaxValue, options.EmptyRoomTtl.TotalMilliseconds));

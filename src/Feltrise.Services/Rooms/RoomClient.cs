@@ -1,5 +1,6 @@
 using Feltrise.Engine;
 using Feltrise.Engine.Logging;
+using Feltrise.Engine.Tasks;
 using Feltrise.Protocol.Rooms;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -45,6 +46,8 @@ public sealed partial class RoomClient : IRoomService, IAsyncDisposable
             return;
         var current = link = new Link(Build());
         Listen(current);
+        // Until the service has answered, whatever holds a test clock holds it for this too.
+        using var outside = OutsideWork.Begin();
         Refusal? refusal;
         try
         {

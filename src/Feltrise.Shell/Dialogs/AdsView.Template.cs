@@ -19,7 +19,7 @@ public sealed partial class AdsView
         new(SKColors.Transparent, new SKColor(255, 255, 255, 12), new SKColor(0, 0, 0, 40), SKColors.Transparent);
 
     /// <summary>
-    /// A wide picture in landscape, a tall one in portrait, with the close button over its corner; Escape closes
+    /// The wide picture, as large as the window allows, with the close button over its corner; Escape closes
     /// too, once closing is allowed.
     /// </summary>
     public static ViewTemplate<AdsView> Template(Orientation orientation, AdsViewController owner) => Build<AdsView>(view =>
@@ -30,20 +30,25 @@ public sealed partial class AdsView
             Border = Theme.Line,
             BorderWidth = 1,
             CornerRadius = Theme.CardRadius,
-            Size = orientation == Orientation.Landscape ? new Vector2(760, 428) : new Vector2(460, 690),
+            Size = Design(orientation),
             Layout = new LinearLayout(1) { Padding = new Padding(Inset), ChildForceExpandWidth = true, ChildForceExpandHeight = true },
         }.Pin(0.5f, 0.5f);
+        view.content.Add(new FitInWindow(Design(orientation), margin: 20));
         var link = new Button(view.OpenAdLink, "AdLink") { Colors = PictureColors, CornerRadius = Theme.CardRadius - Inset };
         link.Add((view.remoteImage = new RemoteImage { PictureFit = ImageFit.Contain, CornerRadius = Theme.CardRadius - Inset }).Stretch());
         view.content.Add(link);
         // On the raised colour, so that it shows over any picture.
         view.closeButton = new IconButton(Icon.Close, owner.Dismiss) { Interactable = false, IgnoreLayout = true, Colors = ButtonColors.Secondary };
         view.content.Add(view.closeButton.Pin(1, 0, new Vector2(-16, 16)));
-        return new DialogOverlay(Layers.Advert, out view.canvasGroup, back: () => { if (view.CanClose) owner.Dismiss(); })
+        return new DialogOverlay(Layers.Advert, out view.canvasGroup, back: () => { if (view.CanClose) owner.Dismiss(); }, scrim: Theme.Scrim)
         {
             view.content,
         };
     });
+
+    /// <summary>The panel's size in a window of good size: the picture's wide shape, smaller when the window is tall.</summary>
+    private static Vector2 Design(Orientation orientation) =>
+        orientation == Orientation.Landscape ? new Vector2(760, 428) : new Vector2(500, 288);
 
     public static AdsViewController Record(string name)
     {

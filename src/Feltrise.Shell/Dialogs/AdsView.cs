@@ -16,6 +16,9 @@ namespace Feltrise.Shell.Dialogs;
 public sealed partial class AdsView : ViewBehaviour<IAds>
 {
     private Element content = null!;
+
+    /// <summary>The panel that holds the picture.</summary>
+    internal Element Panel => content;
     private CanvasGroup canvasGroup = null!;
     private RemoteImage remoteImage = null!;
     private Button closeButton = null!;

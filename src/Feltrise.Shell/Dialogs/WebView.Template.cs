@@ -8,26 +8,25 @@ namespace Feltrise.Shell.Dialogs;
 public sealed partial class WebView
 {
     private const float Margin = 24;
-    private const float ReadingWidth = 920;
+    private const float ReadingWidth = 860;
     private const float SideMargin = 12;
 
     /// <summary>
-    /// The page over the dimmed window: a wide reading frame in landscape, the whole window but a margin in
-    /// portrait. The page view's own close button dismisses the screen.
+    /// The page over the dimmed window, centred: a wide reading frame in landscape, the window's width but a margin
+    /// in portrait, and as tall as the page within the window. The page view's own close button dismisses the screen.
     /// </summary>
     public static ViewTemplate<WebView> Template(Orientation orientation, UriViewController owner) => Build<WebView>(view =>
     {
         view.owner = owner;
         view.content = view.iFrame = new Element("Frame");
-        if (orientation == Orientation.Landscape)
-        {
-            view.iFrame.AnchorMin = new Vector2(0.5f, 0);
-            view.iFrame.AnchorMax = new Vector2(0.5f, 1);
-            view.readingFrame = true;
-            view.FitFrame();
-        }
-        else
-            view.iFrame.Stretch(new(SideMargin, Margin, SideMargin, Margin));
+        var landscape = orientation == Orientation.Landscape;
+        view.iFrame.AnchorMin = new Vector2(landscape ? 0.5f : 0, 0.5f);
+        view.iFrame.AnchorMax = new Vector2(landscape ? 0.5f : 1, 0.5f);
+        view.iFrame.Size = new Vector2(landscape ? ReadingWidth : -2 * SideMargin, PageFit.Floor);
+        view.iFrame.Pivot = new Vector2(0.5f);
+        view.iFrame.Add(new PageFit(() => view.webView, Margin));
+        view.readingFrame = landscape;
+        view.FitFrame();
         return new DialogOverlay(Layers.WebPage, out view.canvasGroup, scrim: Theme.Scrim) { view.iFrame };
     });
 
@@ -35,8 +34,9 @@ public sealed partial class WebView
     // page's close button stays in reach.
     private void FitFrame()
     {
+        // A reading frame opened wide keeps within the window when the window turns narrow; the page sets its height.
         if (readingFrame)
-            iFrame.Size = new Vector2(Math.Min(ReadingWidth, UiRoot.Width - 2 * SideMargin), -2 * Margin);
+            iFrame.Size = new Vector2(Math.Min(ReadingWidth, UiRoot.Width - 2 * SideMargin), iFrame.Size.Y);
     }
 
     public static UriViewController Record(string name)

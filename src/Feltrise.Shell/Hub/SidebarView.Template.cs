@@ -55,6 +55,7 @@ public sealed partial class SidebarView
         panel.Add(new MenuEntry(Icon.Token, "Hub/Menu/Economic History", records.EconomicHistory.Present));
         panel.Add(new MenuEntry(Icon.History, "Hub/Menu/Game History", records.GameHistory.Present));
         panel.Add(new MenuEntry(Icon.Settings, "Hub/Menu/Settings", records.Settings.Present));
+        panel.Add(new MenuEntry(Icon.Eye, "Hub/Menu/Watch", view.OpenStreams));
         panel.Add(new Divider());
         panel.Add(new MenuEntry(Icon.Mail, "Hub/Menu/Contact Us", view.OpenContactUs));
         panel.Add(new MenuEntry(Icon.Help, "Hub/Menu/FAQs", view.OpenFAQs));

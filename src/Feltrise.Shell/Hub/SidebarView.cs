@@ -2,6 +2,7 @@ using Feltrise.Api.Configs;
 using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
 using Feltrise.Engine.Logging;
+using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Views;
@@ -46,6 +47,9 @@ public sealed partial class SidebarView : ViewBehaviour
         else
             HandleException(UserNotFound());
     }
+
+    /// <summary>The live matches, in the watching scene; its way back returns to the hub.</summary>
+    public void OpenStreams() => Scenes.Extensions.LoadUIStreamScene().Forget("opening the live matches");
 
     public void OpenContactUs() => OpenPage(Constants.VantorelUrls.ContactUs);
 

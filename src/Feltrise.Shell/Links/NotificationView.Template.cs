@@ -18,8 +18,9 @@ public sealed partial class NotificationView
     private const float StartAbove = -240;
 
     /// <summary>
-    /// A card along the top edge with a bell and the text, in both orientations. Only the card is solid: the rest of
-    /// the window stays the player's.
+    /// A card along the top edge with a bell and the text: over the middle of the header when wide, under the header
+    /// when tall, where the header has no room to spare beside the balances. Only the card is solid: the rest of the
+    /// window stays the player's.
     /// </summary>
     public static ViewTemplate<NotificationView> Template(Orientation orientation) => Build<NotificationView>(view =>
     {
@@ -39,8 +40,9 @@ public sealed partial class NotificationView
         card.Add(new IconImage(Icon.Bell, 22, Theme.Accent));
         card.Add(view.messageLabel = new Label("", TextStyles.Body) { RichText = false, FlexibleWidth = 1 });
 
-        // The drop holds the card a margin below the top edge; the transitions move the drop.
-        var drop = new Drop { FitHeight = true, Layout = new LinearLayout(1) { Padding = new Padding(0, Margin, 0, 0), ChildForceExpandWidth = true } };
+        // The drop holds the card a margin below the top edge (or the header); the transitions move the drop.
+        var top = orientation == Orientation.Portrait ? Hub.HubFrame.HeaderHeight(orientation) + 8 : Margin;
+        var drop = new Drop { FitHeight = true, Layout = new LinearLayout(1) { Padding = new Padding(0, top, 0, 0), ChildForceExpandWidth = true } };
         drop.AnchorMin = drop.AnchorMax = drop.Pivot = new Vector2(0.5f, 0);
         drop.Position = new Vector2(0, StartAbove);
         drop.Add(card);

@@ -38,6 +38,9 @@ public enum SignOutFlow
 
     /// <summary>The player is signed out; the screens stay.</summary>
     SignOutOnly,
+
+    /// <summary>Nobody is signed out: a 401 reads like any other status.</summary>
+    Stay,
 }
 
 /// <summary>

@@ -9,6 +9,8 @@ public static class SignOut
 {
     public static void Run(SignOutFlow flow)
     {
+        if (flow == SignOutFlow.Stay)
+            return;
         if (flow == SignOutFlow.SignOutOnly)
         {
             AuthController.SignOut();

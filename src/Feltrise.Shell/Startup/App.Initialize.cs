@@ -21,6 +21,8 @@ public sealed partial class App
                 loadingView.Present();
             if (!IsInitialized)
                 await StartApp();
+            // Coming back from the live matches with nobody signed in: there is no account whose data could be
+            // loaded, and asking would only earn a refusal and a sign-out message. An anonymous player still loads.
             else if (HostedServices.Auth.CurrentUser is not null)
                 await ContinueWithFetchGameData();
             // The scene was left meanwhile: nothing of this entry may open now.

@@ -3,6 +3,7 @@ using Feltrise.Api.Models;
 using Feltrise.Api.Tests;
 using Feltrise.Engine.Ui;
 using Feltrise.Screens.Competitions;
+using Feltrise.Screens.Competitions.Lobby;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Hub;
 using Quillon.Utilities;
@@ -47,6 +48,15 @@ public sealed class HubPictureTests
             Assert.Empty(Shell.Tests.Pictures.Misfits());
             Assert.Contains(what == "home" ? Feltrise.Engine.Localisation.Texts.Get("Home/Label/Empty") : "Masters Hall", Shell.Tests.Pictures.VisibleTexts());
             Shell.Tests.Pictures.Save($"{what}.{(width > height ? "landscape" : "portrait")}.{language}");
+            if (what == "home")
+            {
+                // The empty home leads on to the rooms.
+                var card = UiRoot.Roots().SelectMany(root => root.SelfAndDescendants()).OfType<SectionEmptyCard>().Single(c => c.ActiveInHierarchy);
+                card.ActionButton!.Click();
+                world.Loop.Run(0.5);
+                Assert.True(CompetitionRecords.Rooms.IsPresented);
+                Assert.Contains("Masters Hall", Shell.Tests.Pictures.VisibleTexts());
+            }
         }
         finally
         {

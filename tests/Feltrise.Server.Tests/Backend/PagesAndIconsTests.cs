@@ -1,6 +1,8 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Http.Json;
 using Feltrise.Protocol.Attribution;
+using Feltrise.Server.Catalogue;
 
 namespace Feltrise.Server.Tests.Backend;
 
@@ -48,6 +50,18 @@ public sealed class PagesAndIconsTests
             Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], bytes[..4]);
         }
         Assert.Equal(HttpStatusCode.NotFound, (await world.Http.GetAsync("/icons/nothing.png")).StatusCode);
+
+        // The advert is the wide drawn banner, not a badge blown up.
+        var advert = await world.Http.GetByteArrayAsync(data.GetProperty("ads").GetProperty("image").GetString()!);
+        var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(advert.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(advert.AsSpan(20)));
+        Assert.True(width >= 1280 && width > height * 1.6, $"the advert is {width}x{height}");
+    }
+
+    [Fact]
+    public void Every_icon_of_the_catalogue_has_a_drawn_picture()
+    {
+        var missing = CatalogueLoader.LoadShipped().Icons.Keys.Where(name => ContentFiles.Open($"pictures/{name}.png") is null).ToList();
+        Assert.Empty(missing);
     }
 
     [Fact]

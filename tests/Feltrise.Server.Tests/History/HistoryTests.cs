@@ -26,6 +26,10 @@ public sealed class HistoryTests
             .Select(e => (e.GetProperty("result_money").GetProperty("amount").GetDouble(), e.GetProperty("current_balance").GetProperty("amount").GetDouble()))
             .ToList();
         Assert.Equal([(18.0, 1008.0), (-10.0, 990.0), (1000.0, 1000.0)], money);
+        // The room's picture for the fee and the prize, the gift's for the newcomer's grant.
+        var pictures = (await ana.Call("/player-economic-history", ("offset", "0"), ("limit", "10"))).Data.EnumerateArray()
+            .Select(e => Path.GetFileName(e.GetProperty("icon_game").GetString()!)).ToList();
+        Assert.Equal(["eight-ball.png", "eight-ball.png", "bonus.png"], pictures);
         var second = (await ana.Call("/player-economic-history", ("offset", "1"), ("limit", "1"))).AssertSuccess().Data;
         Assert.Equal(-10, second[0].GetProperty("result_money").GetProperty("amount").GetDouble());
 

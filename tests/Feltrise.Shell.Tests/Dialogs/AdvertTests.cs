@@ -77,4 +77,20 @@ public sealed class AdvertTests : IDisposable
         Feltrise.Engine.Ui.Input.UiInput.KeyDown(new(Feltrise.Engine.Ui.Input.Key.Escape));
         Assert.False(ShellRecords.Ads.IsPresented);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 400)]
+    [InlineData(400, 800)]
+    public void The_advert_keeps_its_wide_shape_inside_any_window(int width, int height)
+    {
+        ShellWorld.Shape(width, height);
+        world.Loop.Await(ShellRecords.Ads.PresentAsync(new AdsModel { Image = "", Link = null }));
+        world.Loop.Run(0.2);
+        Engine.Ui.UiRoot.Layout();
+        var panel = ((AdsView)ShellRecords.Ads.View!).Panel.Bounds;
+        Assert.True(panel is { Left: >= 0, Top: >= 0 } && panel.Right <= width && panel.Bottom <= height, $"the advert at {panel} leaves the window");
+        Assert.InRange(panel.Width / panel.Height, 1.7f, 1.8f);
+        world.Loop.Await(ShellRecords.Ads.DismissAsync());
+    }
 }

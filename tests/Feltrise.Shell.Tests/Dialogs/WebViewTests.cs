@@ -75,6 +75,35 @@ public sealed class WebViewTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_is_as_tall_as_a_short_page_and_no_taller_than_the_window_for_a_tallone()
+    {
+        float FrameHeight(string body)
+        {
+            pages.Present(Page($"<html><head><title>Page</title></head><body>{body}</body></html>"));
+            world.Loop.Run(0.5);
+            AwaitPage(() => Shown.PageView is { IsLoading: false, Page: not null });
+            // Laid out as a drawn frame would be: the page's height, then the frame's fitted to it.
+            for (var i = 0; i < 3; i++)
+            {
+                UiRoot.Layout();
+                world.Loop.Run(0.1);
+            }
+            var height = Shown.PageView!.Parent is Element frame ? frame.Bounds.Height : 0;
+            pages.Dismiss();
+            world.Loop.Run(0.5);
+            return height;
+        }
+
+        var windowHeight = UiRoot.Height;
+        var line = FrameHeight("<p>One line.</p>");
+        var twelve = FrameHeight(string.Concat(Enumerable.Repeat("<h2>Part</h2><p>A paragraph of some length.</p>", 12)));
+        var tall = FrameHeight(string.Concat(Enumerable.Repeat("<p>A paragraph that repeats until the page is far taller than the window.</p>", 80)));
+        Assert.Equal(240, line, 0.5f);
+        Assert.InRange(twelve, line + 1, windowHeight - 48);
+        Assert.Equal(windowHeight - 48, tall, 0.5f);
+    }
+
+    [Fact]
     public void A_page_opened_in_landscape_keeps_its_close_button_on_screen_when_the_device_turns_to_portrait()
     {
         world.Loop.Await(pages.PresentAsync(Page("<html><head><title>Terms</title></head><body><p>Terms</p></body></html>"), _ => { }));

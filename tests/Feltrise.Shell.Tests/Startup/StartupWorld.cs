@@ -91,7 +91,7 @@ public sealed class StartupWorld : IDisposable
         onContinue = [() => Raised.Add("continue")],
     };
 
-    private static AudioController Audio()
+    internal static AudioController Audio()
     {
         var mixer = GameMixer.Configure(new AudioMixer());
         return new AudioController

@@ -50,6 +50,9 @@ public sealed class RemoteDevice : IDisposable
 
     public void TapIcon(string name) => Run("tapicon " + name);
 
+    /// <summary>Types <paramref name="text"/> into the text box under the caption <paramref name="caption"/>, in place of what it held.</summary>
+    public void TypeInto(string caption, string text) => Run($"typein {caption} | {text}");
+
     /// <summary>Drops a file on the window, as a person drags one from the desktop.</summary>
     public void Drop(string path) => Run("drop " + path);
 
@@ -75,6 +78,22 @@ public sealed class RemoteDevice : IDisposable
     public IReadOnlyList<string> Texts() => Listed("texts");
 
     public IReadOnlyList<string> Opened() => Listed("opened");
+
+    /// <summary>The table's balls, cue ball first: "NUMBER X Y" or "NUMBER pocketed".</summary>
+    public IReadOnlyList<string> Balls() => Listed("balls");
+
+    /// <summary>The 8-ball match on screen in one line (see the harness's "match"); empty when none is.</summary>
+    public string EightBall()
+    {
+        try
+        {
+            return Listed("match").Single();
+        }
+        catch (DeviceException)
+        {
+            return "";
+        }
+    }
 
     public bool HasQuit => Run("quit?").Contains("quit: yes");
 

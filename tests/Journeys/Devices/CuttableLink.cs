@@ -6,6 +6,8 @@ namespace Feltrise.Journeys.Devices;
 /// <summary>
 /// A loopback port that passes every connection on to the server's port, and can be cut: while cut, open
 /// connections drop and new ones are refused, as when the server is out of reach, yet the server itself runs on.
+/// It can also go silent: the connections stay open and nothing crosses them either way, as when a phone's network
+/// dies without a word.
 /// </summary>
 public sealed class CuttableLink : IAsyncDisposable
 {
@@ -39,8 +41,14 @@ public sealed class CuttableLink : IAsyncDisposable
         }
     }
 
+    /// <summary>From now on whatever either side sends is lost, and no connection is closed.</summary>
+    public void Silence() => silent = true;
+
+    private volatile bool silent;
+
     public void Restore()
     {
+        silent = false;
         if (listener is not null)
             return;
         listener = new TcpListener(IPAddress.Loopback, Port);
@@ -76,8 +84,8 @@ public sealed class CuttableLink : IAsyncDisposable
                 open.AddRange([device, server]);
             using var cut = new CancellationTokenSource();
             await Task.WhenAny(
-                device.GetStream().CopyToAsync(server.GetStream(), cut.Token),
-                server.GetStream().CopyToAsync(device.GetStream(), cut.Token));
+                Pump(device.GetStream(), server.GetStream(), cut.Token),
+                Pump(server.GetStream(), device.GetStream(), cut.Token));
             await cut.CancelAsync();
         }
         catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
@@ -86,6 +94,17 @@ public sealed class CuttableLink : IAsyncDisposable
         finally
         {
             device.Dispose();
+        }
+    }
+
+    private async Task Pump(Stream from, Stream to, CancellationToken token)
+    {
+        var buffer = new byte[16 * 1024];
+        int read;
+        while ((read = await from.ReadAsync(buffer, token)) > 0)
+        {
+            if (!silent)
+                await to.WriteAsync(buffer.AsMemory(0, read), token);
         }
     }
 

@@ -107,8 +107,8 @@ public sealed partial class EightBallGB : GameBehaviour
         _Preferences = new EightballPreferences(game, _RuleSet);
         if (game?.Players is { Count: >= 2 } players)
         {
-            _HostDisplay.Init(players[0]);
-            _ClientDisplay.Init(players[1]);
+            _HostDisplay.Init(players[0], markLocal: true);
+            _ClientDisplay.Init(players[1], markLocal: true);
         }
         _RuleSet.Init(_Preferences);
         foreach (var ball in _RuleSet.GetValidBalls().ToList())

@@ -107,7 +107,7 @@ public static class EightBallScene
     }
 
     /// <summary>What the player on turn streams while aiming, in one table: the controls, the cue, the clocks, the guide.</summary>
-    private static List<ISyncHashtable> StreamedControls(MatchTable table, EightBallHud hud) =>
+    public static List<ISyncHashtable> StreamedControls(MatchTable table, EightBallHud hud) =>
     [
         .. new object?[] { table.Controls.Placement, table.Controls.Effect, table.Controls.Power, table.Controls.Precision, table.Cue, hud.TurnTimer, table.Guide, table.Controls.CallShot }
             .OfType<ISyncHashtable>(),

@@ -15,4 +15,7 @@ public sealed class LaunchRecords
     public StandardViewController? SignIn { get; init; }
     public StandardViewController? SignUp { get; init; }
     public StandardViewController? Settings { get; init; }
+
+    /// <summary>The way to the live matches, open to anyone; none, no way shown.</summary>
+    public Action? Watch { get; init; }
 }

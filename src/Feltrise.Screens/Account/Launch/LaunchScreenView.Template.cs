@@ -1,4 +1,5 @@
 using System.Numerics;
+using Feltrise.Engine.Graphics;
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Layout;
@@ -92,6 +93,8 @@ public sealed partial class LaunchScreenView
             actions.Add(new SecondaryButton(Texts.Get("Launch/SignIn"), signIn.Present));
         if (records.SignUp is { } signUp)
             actions.Add(new SecondaryButton(Texts.Get("Launch/SignUp"), signUp.Present));
+        if (records.Watch is { } watch)
+            actions.Add(new SecondaryButton(Texts.Get("Launch/Watch"), watch, SpriteSheet.Icons[Icon.Eye]));
         return actions;
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class HomeView
         view.registryCategoryTemplate = CategoryTemplates.Registries;
         var root = ScreenParts.Root(orientation, "Home", out view.canvasGroup, out var scroll);
         view.container = scroll.Content;
-        root.Add(ScreenParts.Empty(orientation, Icon.Home, "Home/Label/Empty", out view.emptyState));
+        root.Add(ScreenParts.Empty(orientation, Icon.Home, "Home/Label/Empty", out view.emptyState,
+            "Home/Button/Rooms", () => CompetitionRecords.Hub.NavTo(CompetitionRecords.Rooms)));
         return root;
     });
 }

@@ -28,14 +28,15 @@ public static class ScreenParts
         return root;
     }
 
-    /// <summary>What the screen shows with no category at all, in the middle of its area.</summary>
-    public static Element Empty(Orientation orientation, int icon, string term, out Element emptyState)
+    /// <summary>What the screen shows with no category at all, in the middle of its area, with a way on if given.</summary>
+    public static Element Empty(Orientation orientation, int icon, string term, out Element emptyState,
+        string? actionTerm = null, Action? onAction = null)
     {
         emptyState = HubFrame.PlaceSection(new Element("Empty"), orientation);
-        var state = new EmptyState(icon, Texts.Get(term));
-        state.Pin(0.5f, 0.4f);
+        var state = new SectionEmptyCard(icon, term, actionTerm, onAction);
+        state.Pin(0.5f, 0.42f);
         state.FitHeight = true;
-        state.Width = 360;
+        state.Width = orientation == Orientation.Portrait ? 380 : 420;
         emptyState.Add(state);
         return emptyState;
     }

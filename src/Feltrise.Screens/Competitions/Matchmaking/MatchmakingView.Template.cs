@@ -14,17 +14,17 @@ namespace Feltrise.Screens.Competitions.Matchmaking;
 
 public sealed partial class MatchmakingView
 {
-    /// <summary>
-    /// The two players face each other across the time left: side by side in landscape, one above the other in
-    /// portrait. Below them the room's size, entry and prize, the begin button of score rooms and the way out.
-    /// Escape leaves too.
-    /// </summary>
     /// <summary>The pause between two polls, in milliseconds.</summary>
     public const int PollPause = 1000;
 
     private const float CardWidth = 320;
     private const float ClockSide = 96;
 
+    /// <summary>
+    /// The two players face each other across the time left: side by side in landscape, one above the other in
+    /// portrait. Below them the room's size, entry and prize, the begin button of score rooms and the way out.
+    /// Escape leaves too.
+    /// </summary>
     public static ViewTemplate<MatchmakingView> Template(Orientation orientation, RoomViewController owner) => Build<MatchmakingView>(view =>
     {
         var portrait = orientation == Orientation.Portrait;

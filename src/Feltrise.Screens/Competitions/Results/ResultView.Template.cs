@@ -26,7 +26,7 @@ public sealed partial class ResultView
             view.resultView = owner;
             var card = new Card(spacing: portrait ? 16 : 20, padding: new Padding(portrait ? 20 : 28)) { Name = "Result" };
             card.Pin(0.5f, 0.5f);
-            card.Size = portrait ? new(500, 820) : new(880, 560);
+            card.Size = portrait ? new(500, 680) : new(820, 480);
             view.content = card;
 
             var verdict = new Column(spacing: 10, alignment: Alignment.UpperCenter) { Name = "Verdict", ChildForceExpandWidth = true };
@@ -53,6 +53,8 @@ public sealed partial class ResultView
             {
                 var halves = new Row(spacing: 28) { FlexibleHeight = 1, ChildForceExpandHeight = true, ChildForceExpandWidth = true };
                 var left = new Column(spacing: 16, alignment: Alignment.UpperCenter) { FlexibleWidth = 1, ChildForceExpandWidth = true, PreferredWidth = 380 };
+                // The verdict in the middle of what the button leaves, so that a short one does not hang from the top.
+                left.Add(new Spacer());
                 left.Add(verdict);
                 left.Add(new Spacer());
                 left.Add(back);

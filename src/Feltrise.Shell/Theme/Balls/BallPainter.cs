@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Feltrise.Engine.Graphics;
 using Feltrise.Engine.Text;
 using SkiaSharp;
 
@@ -37,9 +38,8 @@ public static class BallPainter
     /// <summary>The soft shadow a ball casts on what it sits on, a little below and to the right of it.</summary>
     public static void DrawShadow(SKCanvas canvas, SKPoint centre, float radius, float alpha = 1)
     {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius * 0.22f);
-        using var paint = new SKPaint { IsAntialias = true, MaskFilter = blur, Color = new SKColor(0, 0, 0, (byte)(120 * Math.Clamp(alpha, 0, 1))) };
-        canvas.DrawOval(new SKPoint(centre.X + radius * 0.16f, centre.Y + radius * 0.3f), new SKSize(radius * 0.98f, radius * 0.9f), paint);
+        SoftOval.Draw(canvas, new SKPoint(centre.X + radius * 0.16f, centre.Y + radius * 0.3f), new SKSize(radius * 0.98f, radius * 0.9f),
+            radius * 0.22f, new SKColor(0, 0, 0, (byte)(120 * Math.Clamp(alpha, 0, 1))));
     }
 
     /// <summary>

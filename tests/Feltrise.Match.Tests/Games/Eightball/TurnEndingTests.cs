@@ -14,7 +14,8 @@ public sealed class TurnEndingTests
         using var match = new EightBallFixture(seconds: 5);
         match.Start();
         Assert.True(match.Shooter.CanShoot);
-        Assert.Equal(("Marta88", "Ben"), (match.Match.Hud.HostCard.Nickname.Text, match.Match.Hud.ClientCard.Nickname.Text));
+        // This device's own card says so.
+        Assert.Equal(("Marta88 (you)", "Ben"), (match.Match.Hud.HostCard.Nickname.Text, match.Match.Hud.ClientCard.Nickname.Text));
         match.Loop.Run(2);
         Support.Pictures.Take("eightball-aiming");
         match.Loop.Run(3.2);
