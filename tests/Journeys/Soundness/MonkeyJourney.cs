@@ -27,7 +27,7 @@ public sealed partial class MonkeyJourney : IAsyncLifetime
         var minutes = Setting("FELTRISE_MONKEY_MINUTES", 3);
         var seed = (int)Setting("FELTRISE_MONKEY_SEED", 7);
         await using var link = new CuttableLink(world.Port);
-        using var device = world.Start("ana", link);
+        var device = world.Start("ana", link);
         device.Tap("Play as guest");
         device.Tap("Accept");
         device.Sees("Home");
@@ -45,6 +45,12 @@ public sealed partial class MonkeyJourney : IAsyncLifetime
             var said = device.Run(string.Create(CultureInfo.InvariantCulture, $"monkey {seed * 1000 + stretch} {StretchSeconds}"));
             findings.AddRange(said.Where(line => line.StartsWith("| ", StringComparison.Ordinal)).Select(line => $"[{stretch}] {line[2..]}"));
             checks += int.Parse(Checks().Match(said.Last()).Groups[1].Value, CultureInfo.InvariantCulture);
+            // A failure at start-up quits the app after its message; the player starts it again on what it kept.
+            if (device.HasQuit)
+            {
+                device.Dispose();
+                device = world.Start("ana", link);
+            }
         }
 
         var log = Directory.EnumerateFiles(world.PathOf("ana"), "feltrise.log*", SearchOption.AllDirectories).ToList();
