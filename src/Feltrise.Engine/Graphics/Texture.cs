@@ -9,7 +9,10 @@ public sealed class Texture : IDisposable
     {
         Image = image;
         Name = name;
+        Diagnostics.LiveCounts.TextureMade();
     }
+
+    private int disposed;
 
     public SKImage Image { get; }
 
@@ -48,7 +51,13 @@ public sealed class Texture : IDisposable
         return data.ToArray();
     }
 
-    public void Dispose() => Image.Dispose();
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
+        Image.Dispose();
+        Diagnostics.LiveCounts.TextureDisposed();
+    }
 
     public override string ToString() => $"{Name} {Width}x{Height}";
 }

@@ -16,7 +16,11 @@ public class SceneObject : IEnumerable<SceneObject>
     private bool activeSelf = true;
     private Scene? scene;
 
-    public SceneObject(string? name = null) => Name = name ?? GetType().Name;
+    public SceneObject(string? name = null)
+    {
+        Name = name ?? GetType().Name;
+        Diagnostics.LiveCounts.SceneObjectMade();
+    }
 
     public string Name { get; set; }
     public SceneObject? Parent { get; private set; }
@@ -184,6 +188,8 @@ public class SceneObject : IEnumerable<SceneObject>
     {
         foreach (var child in children.ToArray())
             child.DestroyTree();
+        if (!IsDestroyed)
+            Diagnostics.LiveCounts.SceneObjectDestroyed();
         IsDestroyed = true;
         foreach (var component in components.ToArray())
             DestroyComponent(component);

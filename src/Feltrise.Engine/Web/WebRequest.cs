@@ -103,7 +103,14 @@ public sealed class WebRequest : IDisposable
             t => loop.Post(_ =>
             {
                 registration.Dispose();
-                Finish(t.Result);
+                var outcome = t.Result;
+                // A caller that gave up never takes the picture, so it goes here rather than staying in memory.
+                if (done.Task.IsCanceled && outcome.Texture is { } unclaimed)
+                {
+                    unclaimed.Dispose();
+                    outcome = outcome with { Texture = null };
+                }
+                Finish(outcome);
                 done.TrySetResult();
             }, null),
             TaskScheduler.Default);

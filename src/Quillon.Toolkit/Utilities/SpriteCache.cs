@@ -19,6 +19,9 @@ public static partial class SpriteCache
     /// <summary>The data folder's "cache/sprites/" folder, fixed at first use.</summary>
     public static string CachePath => cachePath ??= DataFolder.Root + "/cache/sprites/";
 
+    /// <summary>How many pictures are held in memory: one per address seen, for the life of the process.</summary>
+    public static int Count => memory.Count;
+
     public static Task<Sprite> Get(string url, CancellationToken cancellationToken = default)
     {
         if (string.IsNullOrEmpty(url))
@@ -66,9 +69,18 @@ public static partial class SpriteCache
     {
         using var request = WebRequest.GetPicture(url);
         await request.SendChecked(token);
-        Directory.CreateDirectory(CachePath);
-        await AtomicFile.WriteAllBytesAsync(FileOf(key), request.DownloadedBytes, token);
         var texture = request.Texture!;
+        try
+        {
+            Directory.CreateDirectory(CachePath);
+            await AtomicFile.WriteAllBytesAsync(FileOf(key), request.DownloadedBytes, token);
+        }
+        catch
+        {
+            // The load is forgotten, and with it the picture.
+            texture.Dispose();
+            throw;
+        }
         texture.Name = key;
         return texture;
     }

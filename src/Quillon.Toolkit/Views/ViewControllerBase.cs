@@ -44,13 +44,23 @@ public abstract class ViewControllerBase : SettingsRecord
         await enter(view);
     }
 
-    /// <summary>Exit, flag, destroy. A controller left presented without a live view cannot be dismissed.</summary>
+    /// <summary>
+    /// Exit, flag, destroy. A controller left presented without a view cannot be dismissed; one whose view was destroyed
+    /// with its scene is simply no longer presented.
+    /// </summary>
     private protected async Task RunDismissal(IBaseView? view)
     {
         if (!IsPresented)
             return;
-        if (view is null or Component { IsDestroyed: true } || view.sceneObject is not { IsDestroyed: false } root)
+        if (view is null)
             throw new InvalidOperationException($"{Name} is presented but has no view to dismiss.");
+        if (view is Component { IsDestroyed: true } || view.sceneObject is not { IsDestroyed: false } root)
+        {
+            // The view went with the scene that held it: there is nothing to play out, and the next presentation
+            // must be free to make a new one.
+            IsPresented = false;
+            return;
+        }
         await view.Dismiss();
         IsPresented = false;
         root.Destroy();

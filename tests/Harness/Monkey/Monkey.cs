@@ -25,7 +25,8 @@ public sealed class Monkey(HeadlessDevice device, int seed)
     {
         var end = device.Seconds + seconds;
         var moves = 0;
-        while (device.Seconds < end)
+        // An app that quit (a start-up failure's OK quits, as it should) takes no more input.
+        while (device.Seconds < end && !device.HasQuit)
         {
             Move();
             watch.Look();

@@ -53,7 +53,7 @@ public sealed class MonkeyWatch(HeadlessDevice device)
     {
         // Let what is moving settle, so that a change is the way out's doing.
         device.Wait(1);
-        if (OnScreen.Busy() || OnScreen.AtBottom())
+        if (OnScreen.Busy() || OnScreen.AtBottom() || device.HasQuit)
             return;
         WayOutChecks++;
         var before = OnScreen.Signature();

@@ -1,6 +1,5 @@
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Widgets;
-using Feltrise.Shell.Icons;
 
 namespace Feltrise.Harness.Monkey;
 
@@ -26,13 +25,12 @@ public static class OnScreen
 
     /// <summary>
     /// Whether this is a screen with nothing under it, whose way on is its own navigation: the launch screen, or the
-    /// hub with its sidebar free to tap.
+    /// hub with no screen over it.
     /// </summary>
     public static bool AtBottom() =>
-        ScreenReader.VisibleIcons("Home", Icon.Home).Any(Reachable)
-        || ScreenReader.VisibleLabels().Any(label => label.Shown.Text == "Play as guest" && Reachable(label));
+        UiRoot.Roots().LastOrDefault(root => root.ActiveInHierarchy && root.EffectiveAlpha > 0.05f && root.Name != "SceneCover")?.Name
+            is "LaunchScreen" or "Hub" or "Home" or "Hub floor";
 
-    private static bool Reachable(Element element) => ScreenReader.Takes(element, ScreenReader.CentreOf(element));
 
     private static IEnumerable<Element> Shown()
     {

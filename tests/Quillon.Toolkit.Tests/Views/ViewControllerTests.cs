@@ -115,6 +115,20 @@ public sealed class ViewControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_view_destroyed_with_its_scene_is_dismissed_without_a_failure_and_the_next_presentation_makes_a_new_one()
+    {
+        loop.Await(controller.PresentAsync("A"));
+        var gone = controller.View!;
+        gone.SceneObject.Destroy();
+
+        loop.Await(controller.DismissAsync());
+        Assert.False(controller.IsPresented);
+        loop.Await(controller.PresentAsync("B"));
+        Assert.True(controller.IsPresented);
+        Assert.NotSame(gone, controller.View);
+    }
+
+    [Fact]
     public void Without_a_template_the_controller_stays_presented_and_cannot_be_dismissed()
     {
         controller.Template = null;

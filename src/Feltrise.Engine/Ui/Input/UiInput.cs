@@ -44,6 +44,9 @@ public static class UiInput
         pointer.IsDragging = false;
         pointer.PressTarget = null;
         pointer.DragTarget = null;
+        // A fresh start counts no clicks of the run before it towards a double click.
+        clickCount = 0;
+        lastClickAt = default;
         Back = null;
         UnhandledKey = null;
         Pressed = null;

@@ -2,14 +2,14 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Feltrise.Journeys.Devices;
 
-namespace Feltrise.Journeys.Monkey;
+namespace Feltrise.Journeys.Soundness;
 
 /// <summary>
 /// A seeded monkey on a windowless device against the real server, whose link drops out and comes back: it leaves
 /// no exception in the device's log, no busy overlay that outstays a request, and no screen without a way out.
 /// The short run takes a few minutes of test clock. For the long one, set FELTRISE_MONKEY_MINUTES (60 for an hour)
 /// and FELTRISE_MONKEY_SEED, then run
-/// <c>dotnet test --project tests/Journeys -- --filter-class Feltrise.Journeys.Monkey.MonkeyJourney</c>.
+/// <c>dotnet test --project tests/Journeys -- --filter-class Feltrise.Journeys.Soundness.MonkeyJourney</c>.
 /// </summary>
 public sealed partial class MonkeyJourney : IAsyncLifetime
 {
@@ -27,7 +27,7 @@ public sealed partial class MonkeyJourney : IAsyncLifetime
         var minutes = Setting("FELTRISE_MONKEY_MINUTES", 3);
         var seed = (int)Setting("FELTRISE_MONKEY_SEED", 7);
         await using var link = new CuttableLink(world.Port);
-        using var device = world.Start("ana", link);
+        var device = world.Start("ana", link);
         device.Tap("Play as guest");
         device.Tap("Accept");
         device.Sees("Home");
@@ -45,6 +45,12 @@ public sealed partial class MonkeyJourney : IAsyncLifetime
             var said = device.Run(string.Create(CultureInfo.InvariantCulture, $"monkey {seed * 1000 + stretch} {StretchSeconds}"));
             findings.AddRange(said.Where(line => line.StartsWith("| ", StringComparison.Ordinal)).Select(line => $"[{stretch}] {line[2..]}"));
             checks += int.Parse(Checks().Match(said.Last()).Groups[1].Value, CultureInfo.InvariantCulture);
+            // A failure at start-up quits the app after its message; the player starts it again on what it kept.
+            if (device.HasQuit)
+            {
+                device.Dispose();
+                device = world.Start("ana", link);
+            }
         }
 
         var log = Directory.EnumerateFiles(world.PathOf("ana"), "feltrise.log*", SearchOption.AllDirectories).ToList();
@@ -64,8 +70,9 @@ public sealed partial class MonkeyJourney : IAsyncLifetime
     [GeneratedRegex(@" ERROR .*\w+Exception\b")]
     private static partial Regex FailureLine();
 
-    // Failures that their handler logs in full on purpose: the server out of reach, for which the player gets the
-    // retry dialog, and the settings' lookup of linked accounts, which greys both buttons when it cannot be made.
-    [GeneratedRegex(@"ERROR (a screen's request: \S*(WebRequestException: Connection refused|ServiceUnreachableException: \S+ cannot be reached)|reading the linked accounts: )")]
+    // Failures that a screen's handler caught, logged in full and told the player of (the retry dialog, the message
+    // box), or that the settings' lookup of linked accounts answers by greying both buttons. Anything else that
+    // carries an exception came through the engine's last catch: a failure nothing handled.
+    [GeneratedRegex(@"ERROR (a screen's request|the hub|the menu|signing in|starting the app|linking an account|picture picker|reading the linked accounts): ")]
     private static partial Regex ReportedToPlayer();
 }
