@@ -33,7 +33,6 @@ public static class Program
         app.MapVerify();
         app.MapConsent();
         app.MapPaymentPage();
-        app.MapChampionshipPage();
         app.MapAvatars();
 
         var api = app.MapGroup("/" + options.ApiVersion);

@@ -58,7 +58,7 @@ public sealed partial class HeadlessDevice
         WaitFor(() => (target = FindWithin(anchor, text)) is not null);
         if (target is null)
             throw new InvalidOperationException($"Nothing reads \"{text}\" with \"{anchor}\". On screen: {string.Join(" | ", Texts())}");
-        TapAt(ScreenReader.CentreOf(target));
+        TapWhenSteady(target);
     }
 
     private static Label? FindWithin(string anchor, string text)

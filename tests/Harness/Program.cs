@@ -10,10 +10,11 @@ namespace Feltrise.Harness;
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
 /// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot [touch] | safety | place X Y | balls | match | save PATH | quit. "waitshot" waits until the match on
-/// screen takes a shot; "shoot" lets the scripted shooter play one ("touch": a foul too soft to reach a cushion),
-/// "safety" a safety, "place" drags the cue ball in hand to a table point; "balls" prints each ball of the table as
-/// "| NUMBER X Y" in world units, or "| NUMBER pocketed"; "match" prints the 8-ball match's state in one line.
+/// waitshot | shoot [touch] | safety | place X Y | balls | match | monkey SEED SECONDS | save PATH | quit. "waitshot" waits
+/// until the match on screen takes a shot; "shoot" lets the scripted shooter play one ("touch": a foul too soft to
+/// reach a cushion), "safety" a safety, "place" drags the cue ball in hand to a table point; "balls" prints each ball
+/// of the table as "| NUMBER X Y" in world units, or "| NUMBER pocketed"; "match" prints the 8-ball match's state in
+/// one line; "monkey" plays at random for that long and lists what it found amiss.
 /// Each command answers "ok", or "error: " and why. Options (<see cref="DeviceOptions"/>) say which profile folder,
 /// server port, window size, app version and language the device starts with.
 /// </summary>
@@ -59,6 +60,14 @@ public static class Program
             case "tap": device.Tap(rest); break;
             case "tapat": device.TapAt(Point(Numbers(rest), 0)); break;
             case "type": device.Type(rest); break;
+            case "typein":
+                var caption = rest.Split(" | ", 2);
+                device.TypeInto(caption[0], caption.ElementAtOrDefault(1) ?? throw new ArgumentException("typein CAPTION | TEXT"));
+                break;
+            case "scrollover":
+                var over = rest.Split(" | ", 2);
+                device.ScrollOver(over[0], float.Parse(over.ElementAtOrDefault(1) ?? throw new ArgumentException("scrollover TEXT | LINES"), CultureInfo.InvariantCulture));
+                break;
             case "fill":
                 var field = rest.Split(" | ", 2);
                 device.Fill(field[0], field.ElementAtOrDefault(1) ?? throw new ArgumentException("fill HINT | TEXT"));
@@ -123,6 +132,14 @@ public static class Program
             case "shoot":
                 if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } shooter || !(rest == "touch" ? shooter.PlayTouch() : shooter.PlayShot()))
                     throw new InvalidOperationException("no shot can be played now");
+                break;
+            case "monkey":
+                var run = Numbers(rest);
+                var monkey = new Monkey.Monkey(device, (int)run[0]);
+                monkey.Play(run[1]);
+                foreach (var finding in monkey.Watch.Findings)
+                    Console.WriteLine("| " + finding.ReplaceLineEndings(" "));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"busy: {monkey.Watch.LongestBusy:0.0} checks: {monkey.Watch.WayOutChecks}"));
                 break;
             default: throw new ArgumentException($"unknown command \"{verb}\"");
         }

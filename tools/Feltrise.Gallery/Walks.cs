@@ -3,9 +3,9 @@ using Feltrise.Harness.Remote;
 namespace Feltrise.Gallery;
 
 /// <summary>The walks through the app, each from a fresh device, each saving the screens it passes.</summary>
-public static class Walks
+public static partial class Walks
 {
-    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, Menu, Watching, SignIn, Account, TimeAttack, ServerDown, OldVersion, RefusedStart];
+    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, Menu, Watching, SignIn, Account, TimeAttack, ServerDown, OldVersion, RefusedStart, Wallet, .. CompetitionWalks.All];
 
     /// <summary>The local server's free practice room, by its name in each language.</summary>
     private static readonly Dictionary<string, string> FreeRoom = new()
@@ -201,7 +201,7 @@ public static class Walks
     }
 
     /// <summary>A newcomer in the hub, the advert closed.</summary>
-    private static RemoteDevice EnterHub(GalleryWorld world, Shape shape)
+    public static RemoteDevice EnterHub(GalleryWorld world, Shape shape)
     {
         var device = world.Start(shape);
         device.Tap(world.Text("Launch/Guest"));
@@ -210,6 +210,18 @@ public static class Walks
         device.TapIcon("Close");
         device.Wait(0.5);
         return device;
+    }
+
+    /// <summary>From the table on screen: a shot through the real controls, then the menu's leave, to the result.</summary>
+    public static void ShootAndLeave(GalleryWorld world, RemoteDevice device)
+    {
+        device.Run("waitshot");
+        device.Run("shoot");
+        device.Run("waitshot");
+        device.TapIcon("Menu");
+        device.Tap(world.Text("In Game/Menu/Leave"));
+        device.Tap(world.Text("In Game/Leave/Confirm"));
+        device.Sees(world.Text("Result/Button/Back"));
     }
 
     /// <summary>No server: the retry dialog.</summary>

@@ -24,6 +24,7 @@ public sealed partial class Texts
         "This page stands in for a payment provider on this local server. No real money moves: Pay only adds the amount to your game balance.",
         "Cette page remplace un prestataire de paiement sur ce serveur local. Aucun argent réel ne circule : Payer ajoute seulement le montant à votre solde de jeu.");
     public string PaymentAmount => Pick("Importe", "Amount", "Montant");
+    public string PaymentChampionship => Pick("Inscripción al campeonato", "Championship entry", "Inscription au championnat");
     public string PaymentBonus => Pick("Regalo", "Bonus", "Bonus");
     public string Pay => Pick("Pagar", "Pay", "Payer");
     public string Cancel => Pick("Cancelar", "Cancel", "Annuler");

@@ -48,7 +48,7 @@ public sealed partial class Texts(Lang lang)
 
     public string RecentGames => Pick("Últimas partidas", "Recent games", "Dernières parties");
     public string Deposits => Pick("Recargas", "Top-ups", "Recharges");
-    public string Bonuses => Pick("Bonos", "Bonuses", "Bonus");
+    public string Bonuses => Pick("Ofertas con regalo", "Offers with a bonus", "Offres avec bonus");
 
     public string ContestPaid(string room) => Pick($"Resultado de {room}: ya tienes tu premio.", $"{room} is decided: your result is in.", $"{room} est terminé : votre résultat est là.");
     public string ContestRefunded(string room) => Pick($"{room} no se completó: te hemos devuelto la inscripción.", $"{room} did not fill: your fee is refunded.", $"{room} n'a pas été complété : votre inscription est remboursée.");

@@ -45,6 +45,6 @@ public static class DepositRoutes
             });
             return await db.SaveChangesAsync();
         });
-        return Envelope.Ok(new { PayUrl = $"{request.Origin}{PaymentPage.Path}/{code}" });
+        return Envelope.Ok(new { PayUrl = PaymentPage.Address(request.Origin, code) });
     }
 }

@@ -8,9 +8,9 @@ using Microsoft.EntityFrameworkCore;
 namespace Feltrise.Server.Payments;
 
 /// <summary>
-/// The payment page: it says that no real money moves and offers Pay and Cancel. Pay credits the deposit (and its
-/// bonus) first, then sends the app its message by redirecting to the app's page scheme. Paying the same page again
-/// credits nothing more and answers the same message.
+/// The payment page of deposits and championship fees: it says that no real money moves and offers Pay and Cancel.
+/// Pay credits the money first, then sends the app its message by redirecting to the app's page scheme. Paying the
+/// same page again credits nothing more and answers the same message.
 /// </summary>
 public static class PaymentPage
 {
@@ -25,22 +25,32 @@ public static class PaymentPage
         app.MapPost(Path + "/{code}", Answer).DisableAntiforgery();
     }
 
+    /// <summary>The address of the page of that code.</summary>
+    public static string Address(string origin, string code) => $"{origin}{Path}/{code}";
+
     private static async Task<IResult> Show(string code, HttpContext http)
     {
-        var order = await Find(http, code);
-        if (order is null)
+        if (!PaymentCodes.LooksValid(code))
             return Unknown(Lang.En);
-        var texts = new Texts(LangCodes.Parse(order.Language));
-        if (order.State != PaymentState.Pending)
-            return Outcome(order);
-        var currency = http.RequestServices.GetRequiredService<CatalogueData>().Currency;
-        var bonus = order.BonusHundredths > 0
-            ? $"<p>{PageLayout.Encode(texts.PaymentBonus)}: <strong>{Amount(order.BonusHundredths, currency)}</strong></p>"
+        var services = http.RequestServices;
+        var catalogue = services.GetRequiredService<CatalogueData>();
+        await using var db = await services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        if (await PaymentBill.Find(db, catalogue, code) is not { } bill)
+            return Unknown(Lang.En);
+        if (bill.Settled)
+            return Outcome(bill.Paid);
+        var texts = new Texts(bill.Language);
+        var subject = bill.Subject is { } name
+            ? $"<p>{PageLayout.Encode(texts.PaymentChampionship)}: <strong>{PageLayout.Encode(name)}</strong></p>"
+            : "";
+        var bonus = bill.BonusHundredths > 0
+            ? $"<p>{PageLayout.Encode(texts.PaymentBonus)}: <strong>{Amount(bill.BonusHundredths, catalogue.Currency)}</strong></p>"
             : "";
         return PageLayout.Html(texts.PaymentTitle, $"""
             <h1>{PageLayout.Encode(texts.PaymentTitle)}</h1>
             <p>{PageLayout.Encode(texts.PaymentNotice)}</p>
-            <p>{PageLayout.Encode(texts.PaymentAmount)}: <strong>{Amount(order.DepositHundredths, currency)}</strong></p>
+            {subject}
+            <p>{PageLayout.Encode(texts.PaymentAmount)}: <strong>{Amount(bill.AmountHundredths, catalogue.Currency)}</strong></p>
             {bonus}
             <form method="post" action="{Path}/{PageLayout.Encode(code)}">
             <button name="choice" value="pay">{PageLayout.Encode(texts.Pay)}</button> <button name="choice" value="cancel">{PageLayout.Encode(texts.Cancel)}</button>
@@ -54,30 +64,19 @@ public static class PaymentPage
             return Unknown(Lang.En);
         var choice = (await http.Request.ReadFormAsync()).TryGetValue("choice", out var value) ? value.ToString() : "";
         var services = http.RequestServices;
-        var order = await services.GetRequiredService<WriteGate>().Run(async () =>
+        var outcome = await services.GetRequiredService<WriteGate>().Run(async () =>
         {
             await using var db = await services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
-            var hash = PaymentCodes.Hash(code);
-            var found = await db.PaymentOrders.SingleOrDefaultAsync(o => o.CodeHash == hash);
-            if (found is { State: PaymentState.Pending })
-            {
-                var now = services.GetRequiredService<TimeProvider>().GetUtcNow();
-                if (choice == "pay")
-                    await Credit(db, found, now);
-                else if (choice == "cancel")
-                    found.State = PaymentState.Cancelled;
-                found.SettledAt = found.State == PaymentState.Pending ? null : now;
-                await db.SaveChangesAsync();
-            }
-            return found;
+            var now = services.GetRequiredService<TimeProvider>().GetUtcNow();
+            return await PaymentBill.Settle(db, services.GetRequiredService<CatalogueData>(), code, choice, now);
         });
-        if (order is null)
+        if (outcome is not { } ended)
             return Unknown(Lang.En);
-        return order.State == PaymentState.Pending ? Results.Redirect($"{Path}/{code}") : Outcome(order);
+        return ended.Settled ? Outcome(ended.Paid) : Results.Redirect($"{Path}/{code}");
     }
 
     /// <summary>The deposit and its bonus, each a movement of its own so that the bonus can be held back.</summary>
-    private static async Task Credit(FeltriseDb db, PaymentOrder order, DateTimeOffset now)
+    internal static async Task Credit(FeltriseDb db, PaymentOrder order, DateTimeOffset now)
     {
         var outside = Wallet.LedgerAccounts.Issuer(Currency.Cash);
         var player = Wallet.LedgerAccounts.Player(order.PlayerId, Currency.Cash);
@@ -87,17 +86,7 @@ public static class PaymentPage
     }
 
     /// <summary>A settled page tells the app again how it ended.</summary>
-    private static IResult Outcome(PaymentOrder order) =>
-        Results.Redirect(AppMessage + (order.State == PaymentState.Paid ? "ok" : "cancelled"));
-
-    private static async Task<PaymentOrder?> Find(HttpContext http, string code)
-    {
-        if (!PaymentCodes.LooksValid(code))
-            return null;
-        var hash = PaymentCodes.Hash(code);
-        await using var db = await http.RequestServices.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
-        return await db.PaymentOrders.AsNoTracking().SingleOrDefaultAsync(o => o.CodeHash == hash);
-    }
+    private static IResult Outcome(bool paid) => Results.Redirect(AppMessage + (paid ? "ok" : "cancelled"));
 
     private static IResult Unknown(Lang lang)
     {

@@ -3,6 +3,7 @@ using System.Text;
 using Feltrise.Server.Backend;
 using Feltrise.Server.Catalogue;
 using Feltrise.Server.Data;
+using Feltrise.Server.Payments;
 using Feltrise.Server.Players;
 using Feltrise.Server.Schedule;
 using Feltrise.Server.Wallet;
@@ -48,39 +49,47 @@ public static class TournamentInscriptions
             throw new Refusal(texts.AlreadyInscribed());
         entry ??= db.TournamentEntries.Add(new TournamentEntry { EditionId = edition.Id, PlayerId = playerId, InscribedAt = now }).Entity;
         (entry.Name, entry.Surname, entry.Nic, entry.CountryId, entry.Birthdate) = (form.Name, form.Surname, form.Nic, form.CountryId, form.Birthdate);
-        var code = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        entry.PayCodeHash = Hash(code);
+        var code = PaymentCodes.New();
+        entry.PayCodeHash = PaymentCodes.Hash(code);
         await db.SaveChangesAsync();
         return code;
     }
 
-    /// <summary>The payment page's Pay: the money arrives from the card, then the fee is taken; once only.</summary>
-    public static async Task<bool> Paid(FeltriseDb db, CatalogueData catalogue, string code, DateTimeOffset now)
+    /// <summary>The entry that a payment page's code opens, paid or still waiting; none for an unknown code.</summary>
+    public static Task<TournamentEntry?> ByPayCode(FeltriseDb db, string code)
     {
-        var hash = Hash(code);
-        var entry = await db.TournamentEntries.FirstOrDefaultAsync(e => e.PayCodeHash == hash && !e.Paid);
-        var edition = entry is null ? null : await db.TournamentEditions.SingleAsync(e => e.Id == entry.EditionId);
-        if (entry is null || edition is null || !TournamentEditions.InscriptionOpen(edition, now) || catalogue.Tournament(edition.TemplateId) is not { } cup)
+        var hash = PaymentCodes.Hash(code);
+        return db.TournamentEntries.FirstOrDefaultAsync(e => e.PayCodeHash == hash);
+    }
+
+    /// <summary>
+    /// The payment page's Pay: the money arrives from the card, then the fee is taken; once only. The code stays
+    /// on the paid entry, so that its page paid again says so and credits nothing more.
+    /// </summary>
+    public static async Task<bool> Paid(FeltriseDb db, CatalogueData catalogue, TournamentEntry entry, DateTimeOffset now)
+    {
+        if (entry.Paid)
+            return true;
+        var edition = await db.TournamentEditions.SingleAsync(e => e.Id == entry.EditionId);
+        if (!TournamentEditions.InscriptionOpen(edition, now) || catalogue.Tournament(edition.TemplateId) is not { } cup)
             return false;
         await using var transaction = await db.Database.BeginTransactionAsync();
         await Ledger.Transfer(db, $"cupdeposit:{entry.Id}", MovementKind.Deposit, now, LedgerAccounts.Issuer(cup.Currency),
             LedgerAccounts.Player(entry.PlayerId, cup.Currency), cup.FeeHundredths, roomId: cup.Id);
         await TakeFee(db, cup, edition, entry.PlayerId, now);
-        (entry.Paid, entry.PayCodeHash, entry.InscribedAt) = (true, null, now);
+        (entry.Paid, entry.InscribedAt) = (true, now);
         await db.SaveChangesAsync();
         await transaction.CommitAsync();
         return true;
     }
 
-    /// <summary>The payment page's Cancel: the pending place goes.</summary>
-    public static async Task Cancelled(FeltriseDb db, string code)
+    /// <summary>The payment page's Cancel: the pending place goes; a paid one stays.</summary>
+    public static async Task Cancelled(FeltriseDb db, TournamentEntry entry)
     {
-        var hash = Hash(code);
-        if (await db.TournamentEntries.FirstOrDefaultAsync(e => e.PayCodeHash == hash && !e.Paid) is { } entry)
-        {
-            db.TournamentEntries.Remove(entry);
-            await db.SaveChangesAsync();
-        }
+        if (entry.Paid)
+            return;
+        db.TournamentEntries.Remove(entry);
+        await db.SaveChangesAsync();
     }
 
     /// <summary>The open run of the tournament whose code this is.</summary>
@@ -111,5 +120,4 @@ public static class TournamentInscriptions
         Ledger.Transfer(db, TournamentPrizes.FeeCause(edition.Id, playerId), MovementKind.EntryFee, now, LedgerAccounts.Player(playerId, cup.Currency),
             CompetitionAccounts.TournamentPool(edition.Id, cup.Currency), cup.FeeHundredths, roomId: cup.Id);
 
-    private static string Hash(string code) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(code)));
 }

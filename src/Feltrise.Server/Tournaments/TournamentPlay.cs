@@ -37,7 +37,11 @@ public sealed class TournamentPlay(TimeProvider time, TournamentVerdicts verdict
         else
             encounter.SecondShowedAt ??= now;
         if (encounter.MatchId is { } made)
-            return (encounter, await db.Matches.Include(m => m.Seats.OrderBy(s => s.Order)).SingleAsync(m => m.Id == made));
+        {
+            // A player who has reported waits for the rival's result instead of being sent into the same game again.
+            var existing = await db.Matches.Include(m => m.Seats.OrderBy(s => s.Order)).SingleAsync(m => m.Id == made);
+            return (encounter, HasReported(existing, playerId) ? null : existing);
+        }
         var match = new Match
         {
             Name = "t" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)),
@@ -56,6 +60,9 @@ public sealed class TournamentPlay(TimeProvider time, TournamentVerdicts verdict
         await db.SaveChangesAsync();
         return (encounter, match);
     }
+
+    public static bool HasReported(Match match, int playerId) =>
+        match.Seats.Any(s => s.PlayerId == playerId && s.ReportedAt is not null);
 
     /// <summary>
     /// Keeps the seat's first report; with both in, the encounter is decided. The task returned, when there is one,

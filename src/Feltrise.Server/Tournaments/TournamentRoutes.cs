@@ -3,6 +3,7 @@ using Feltrise.Server.Catalogue;
 using Feltrise.Server.Data;
 using Feltrise.Server.Hosting;
 using Feltrise.Server.Matches;
+using Feltrise.Server.Payments;
 using Feltrise.Server.Schedule;
 using Microsoft.EntityFrameworkCore;
 
@@ -38,7 +39,7 @@ public static class TournamentRoutes
                 return Envelope.Ok();
             }
             var payCode = await TournamentInscriptions.Championship(db, cup, edition, player.Id, form, now, request.Texts);
-            return Envelope.Ok(new Dictionary<string, string> { ["pay_url"] = $"{request.Origin}{ChampionshipPage.Path}?code={payCode}" });
+            return Envelope.Ok(new Dictionary<string, string> { ["pay_url"] = PaymentPage.Address(request.Origin, payCode) });
         });
     }
 

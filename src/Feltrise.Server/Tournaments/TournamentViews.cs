@@ -45,6 +45,9 @@ public sealed class TournamentViews(PlayerViews players)
             && (e.FirstId == playerId || e.SecondId == playerId)).OrderBy(e => e.Round).FirstOrDefaultAsync();
         if (open is null)
             return null;
+        // Once the player's result is in, nothing is due until the rival's decides the encounter.
+        if (open.MatchId is { } made && await db.Seats.AnyAsync(s => s.MatchId == made && s.PlayerId == playerId && s.ReportedAt != null))
+            return null;
         var planned = edition.Start + cup.RoundWindow * open.Round;
         var start = open.WindowStart ?? (planned > now ? planned : now);
         return DateRangeShape.From(start, open.WindowEnd ?? start + cup.RoundWindow, now);

@@ -161,8 +161,21 @@ public sealed class AuthClient : IAuthService, IAuthSessionOwner
 
     private void Revoke(string refreshToken)
     {
-        Revoking = calls.Post<object>(AuthPaths.SignOut, new RefreshRequest(refreshToken));
+        Revoking = RevokeOrSayWhy(refreshToken);
         Revoking.Forget("ending a session on the sign-in service");
+    }
+
+    // The session ends on the device either way; a service out of reach is worth a line, not a failure.
+    private async Task RevokeOrSayWhy(string refreshToken)
+    {
+        try
+        {
+            await calls.Post<object>(AuthPaths.SignOut, new RefreshRequest(refreshToken));
+        }
+        catch (ServiceUnreachableException unreachable)
+        {
+            Engine.Logging.Log.Warning($"The sign-in service was not told that a session ended: {unreachable.Message}");
+        }
     }
 
     private async Task<SignInReply> Call(string path, object? body, string? idToken = null)

@@ -8,6 +8,8 @@ namespace Feltrise.Shell.Dialogs;
 public sealed partial class WebView
 {
     private const float Margin = 24;
+    private const float ReadingWidth = 860;
+    private const float SideMargin = 12;
 
     /// <summary>
     /// The page over the dimmed window, centred: a wide reading frame in landscape, the window's width but a margin
@@ -20,11 +22,22 @@ public sealed partial class WebView
         var landscape = orientation == Orientation.Landscape;
         view.iFrame.AnchorMin = new Vector2(landscape ? 0.5f : 0, 0.5f);
         view.iFrame.AnchorMax = new Vector2(landscape ? 0.5f : 1, 0.5f);
-        view.iFrame.Size = new Vector2(landscape ? 860 : -24, PageFit.Floor);
+        view.iFrame.Size = new Vector2(landscape ? ReadingWidth : -2 * SideMargin, PageFit.Floor);
         view.iFrame.Pivot = new Vector2(0.5f);
         view.iFrame.Add(new PageFit(() => view.webView, Margin));
+        view.readingFrame = landscape;
+        view.FitFrame();
         return new DialogOverlay(Layers.WebPage, out view.canvasGroup, scrim: Theme.Scrim) { view.iFrame };
     });
+
+    // The reading frame narrows to the window when the device turns to portrait under an open page, so that the
+    // page's close button stays in reach.
+    private void FitFrame()
+    {
+        // A reading frame opened wide keeps within the window when the window turns narrow; the page sets its height.
+        if (readingFrame)
+            iFrame.Size = new Vector2(Math.Min(ReadingWidth, UiRoot.Width - 2 * SideMargin), iFrame.Size.Y);
+    }
 
     public static UriViewController Record(string name)
     {

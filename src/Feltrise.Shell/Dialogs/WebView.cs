@@ -23,6 +23,7 @@ public sealed partial class WebView : ViewBehaviour<Uri, Action<WebPageMessage>?
     private UriViewController owner = null!;
     private WebPageView? webView;
     private Action<WebPageMessage>? callback;
+    private bool readingFrame;
 
     /// <summary>The page view of this presentation, while there is one.</summary>
     public WebPageView? PageView => webView;
@@ -30,6 +31,9 @@ public sealed partial class WebView : ViewBehaviour<Uri, Action<WebPageMessage>?
     public override async Task Present(Uri T0Value, Action<WebPageMessage>? T1Value)
     {
         callback = T1Value;
+        FitFrame();
+        UiRoot.Resized -= FitFrame;
+        UiRoot.Resized += FitFrame;
         await ViewManager.FadeIn(content, canvasGroup);
         if (iFrame.IsDestroyed)
             return;
@@ -45,10 +49,13 @@ public sealed partial class WebView : ViewBehaviour<Uri, Action<WebPageMessage>?
 
     public override Task Dismiss()
     {
+        UiRoot.Resized -= FitFrame;
         webView?.Destroy();
         webView = null;
         return ViewManager.InstantFadeOut(canvasGroup);
     }
+
+    protected override void OnDestroyed() => UiRoot.Resized -= FitFrame;
 
     public void OnMessageReceived(WebPageView view, WebPageMessage message) => callback?.Invoke(message);
 

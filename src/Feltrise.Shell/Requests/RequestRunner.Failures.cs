@@ -39,7 +39,8 @@ public sealed partial class RequestRunner
             Show(failure.Error ?? "", Policy.AfterStatusError);
             return;
         }
-        var text = ApiResponse.TryParse(failure.Text)?.Message is { Length: > 0 } message ? message : failure.Error ?? "";
+        // A message the server sent counts even when it is empty; a body that is no envelope gives the error text.
+        var text = ApiResponse.TryParse(failure.Text)?.Message ?? failure.Error ?? "";
         var signsOut = failure.ResponseCode == UnauthorisedStatus;
         Show(text, () =>
         {

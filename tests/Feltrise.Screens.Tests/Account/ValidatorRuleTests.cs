@@ -85,6 +85,26 @@ public sealed class ValidatorRuleTests
         Assert.False(AmountText.TryParse(new string('9', 400), out _));
     }
 
+    /// <summary>A separator before fewer (or more) than three digits is no thousands separator: the amount is refused, never read ten times larger.</summary>
+    [Theory]
+    [InlineData("en", "10,5", null)]
+    [InlineData("en", "1,50", null)]
+    [InlineData("en", "1,5000", null)]
+    [InlineData("en", "1,000", 1000.0)]
+    [InlineData("en", "1,234,567.25", 1234567.25)]
+    [InlineData("en", "10.5", 10.5)]
+    [InlineData("en", "1,000-", -1000.0)]
+    [InlineData("es", "10.5", null)]
+    [InlineData("es", "10,5", 10.5)]
+    [InlineData("es", "2.500", 2500.0)]
+    [InlineData("fr", "10,5", 10.5)]
+    public void A_thousands_separator_counts_only_before_three_digits(string language, string typed, double? expected)
+    {
+        using var world = new AccountWorld(language: language);
+        var read = AmountText.TryParse(typed, out var amount);
+        Assert.Equal(expected, read ? amount : null);
+    }
+
     [Fact]
     public void A_withdrawal_is_not_judged_without_a_signed_in_player()
     {
@@ -100,6 +120,7 @@ public sealed class ValidatorRuleTests
     [InlineData("-0.4", "0", FieldState.none)]
     [InlineData("ten", "ten", FieldState.none)] // left as typed and not judged
     [InlineData("NaN", "NaN", FieldState.none)]
+    [InlineData("10,5", "10,5", FieldState.none)] // not 105
     public void Fixing_an_amount_rounds_it_quietly_then_judges_it(string typed, string shown, FieldState expected)
     {
         using var world = new AccountWorld();

@@ -167,7 +167,7 @@ public sealed class TournamentDetailsTests : IDisposable
         Probe.Handler!(new WebPageMessage("checkout", new Dictionary<string, string> { ["status"] = "ok" }));
         world.Until(() => LeagueWorld.Message is not null);
 
-        Assert.Equal(PagePayment.InvalidMessage, LeagueWorld.Message);
+        Assert.Equal(Feltrise.Screens.Account.Shop.PaymentExchange.InvalidMessage, LeagueWorld.Message);
         Assert.False(page.IsPresented);
     }
 

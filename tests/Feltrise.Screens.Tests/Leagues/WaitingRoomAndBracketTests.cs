@@ -97,7 +97,7 @@ public sealed class WaitingRoomAndBracketTests : IDisposable
     }
 
     [Fact]
-    public void The_lines_of_a_cell_meet_the_two_cells_before_it_and_the_next_round()
+    public void The_lines_of_a_cell_meet_the_two_cells_before_it_and_its_own_left_edge()
     {
         var view = ShowBracket(Bracket(3, consolation: false));
         var first = view.Columns[0].Encounters;
@@ -111,12 +111,19 @@ public sealed class WaitingRoomAndBracketTests : IDisposable
         // The vertical line spans the middles of the two earlier cells, within half a line's width.
         Assert.InRange(Cell(first[0]).Bounds.MidY - lineTop, 0, 2);
         Assert.InRange(lineBottom - Cell(first[1]).Bounds.MidY, 0, 2);
-        // The earlier cell's right connector reaches the vertical line's x.
-        var reach = Cell(first[0]).Bounds.Left + first[0].RightConnector.Corners[1].X;
+        // Each back connector runs from an earlier cell's right edge, at its middle, to the vertical line.
         var lineX = cell.Bounds.Left + corners[0].X;
-        Assert.InRange(reach - lineX, 0, 2);
-        // The last round links on to nothing; the first links back to nothing.
-        Assert.Equal(default, view.Columns[2].Encounters[0].RightConnector.Corners[2]);
+        foreach (var (connector, earlier) in new[] { (second[0].BackConnectorTop, Cell(first[0])), (second[0].BackConnectorBottom, Cell(first[1])) })
+        {
+            var ends = connector.Corners;
+            Assert.InRange(cell.Bounds.Left + ends[3].X - earlier.Bounds.Right, -0.5f, 0.5f);
+            Assert.InRange(cell.Bounds.MidY + (ends[0].Y + ends[3].Y) / 2 - earlier.Bounds.MidY, -0.5f, 0.5f);
+            Assert.True(cell.Bounds.Left + ends[1].X > lineX, "the connector reaches into the vertical line");
+        }
+        // The right connector joins the vertical line to this cell's left edge.
+        Assert.Equal(0, second[0].RightConnector.Corners[1].X);
+        Assert.True(cell.Bounds.Left + second[0].RightConnector.Corners[0].X <= lineX + second[0].VerticalLine.LineWidth);
+        // The first round links back to nothing.
         Assert.Equal(default, first[0].VerticalLine.Corners[2]);
     }
 

@@ -102,4 +102,16 @@ public sealed class WebViewTests : IDisposable
         Assert.InRange(twelve, line + 1, windowHeight - 48);
         Assert.Equal(windowHeight - 48, tall, 0.5f);
     }
+
+    [Fact]
+    public void A_page_opened_in_landscape_keeps_its_close_button_on_screen_when_the_device_turns_to_portrait()
+    {
+        world.Loop.Await(pages.PresentAsync(Page("<html><head><title>Terms</title></head><body><p>Terms</p></body></html>"), _ => { }));
+        ShellWorld.Shape(720, 1280);
+        world.Loop.Run(0.5);
+        UiRoot.Layout();
+
+        var close = Shown.PageView!.CloseButton.Bounds;
+        Assert.True(close.Left >= 0 && close.Right <= UiRoot.Width, $"the close button is at {close} on a window {UiRoot.Width} wide");
+    }
 }

@@ -84,6 +84,8 @@ public sealed class RequestRunnerTests : IDisposable
         { "standard", 403, "<html><body>Forbidden</body></html>", "error", "closes" },
         { "standard", 404, "", "error", "closes" },
         { "standard", 422, """{"isSuccess":false}""", "error", "closes" },
+        // A message the server sent counts even when it is empty, as at start-up.
+        { "standard", 403, """{"isSuccess":false,"message":""}""", "", "closes" },
         { "server error as general", 500, "db down", "error\ndb down", "closes" },
         { "error text only", 401, """{"message":"Your session has expired."}""", "error", "closes" },
         { "result screen", 401, """{"message":"Your session has expired."}""", "Your session has expired.", "signs out and goes home" },

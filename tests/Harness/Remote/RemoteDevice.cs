@@ -50,6 +50,9 @@ public sealed class RemoteDevice : IDisposable
 
     public void TapIcon(string name) => Run("tapicon " + name);
 
+    /// <summary>Types <paramref name="text"/> into the text box under the caption <paramref name="caption"/>, in place of what it held.</summary>
+    public void TypeInto(string caption, string text) => Run($"typein {caption} | {text}");
+
     /// <summary>Drops a file on the window, as a person drags one from the desktop.</summary>
     public void Drop(string path) => Run("drop " + path);
 

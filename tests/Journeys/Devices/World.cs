@@ -1,10 +1,13 @@
 using System.Net;
 using System.Net.Sockets;
+using Feltrise.Harness;
 using Feltrise.Harness.Remote;
 using Feltrise.Protocol.Push;
 using Feltrise.Server.Data;
 using Feltrise.Server.Hosting;
+using Feltrise.Server.Matches;
 using Feltrise.Server.Push;
+using Feltrise.Server.Schedule;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
@@ -23,13 +26,16 @@ public sealed class World : IAsyncDisposable
     {
         Root = root;
         Port = port;
-        Time = time ?? TimeProvider.System;
+        Time = time ?? new ServerClock();
     }
 
     public string Root { get; }
     public int Port { get; }
 
-    /// <summary>The server's clock: the system's, unless the journey moves it itself.</summary>
+    /// <summary>
+    /// The server's clock: real time that <see cref="Pass"/> moves ahead, unless the journey brought a clock of its
+    /// own.
+    /// </summary>
     public TimeProvider Time { get; }
     public LocalServer? Server { get; private set; }
 
@@ -76,6 +82,14 @@ public sealed class World : IAsyncDisposable
         return device;
     }
 
+    /// <summary>Moves the server's clock on and runs the sweep and the competition schedule that its timers would run then.</summary>
+    public async Task Pass(TimeSpan span)
+    {
+        (Time as ServerClock ?? throw new InvalidOperationException("This world's clock is the journey's own.")).Pass(span);
+        await Services.GetRequiredService<Sweeper>().Sweep();
+        await Services.GetRequiredService<CompetitionSchedule>().Run();
+    }
+
     public string PathOf(params string[] parts) => Path.Combine([Root, .. parts]);
 
     /// <summary>Sends a notice to every device that listens, as the server's own notices go out.</summary>
@@ -118,6 +132,21 @@ public sealed class World : IAsyncDisposable
                 return match ?? throw new InvalidOperationException($"no match in room {roomId}");
             await tick.WaitForNextTickAsync();
         }
+    }
+
+    /// <summary>Changes what the server holds straight in its database, for a step that no screen of the app takes.</summary>
+    public async Task Change(Func<FeltriseDb, Task> change)
+    {
+        await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        await change(db);
+        await db.SaveChangesAsync();
+    }
+
+    /// <summary>Any query of the server's database, for what a journey must know of the server's own plans.</summary>
+    public async Task<T> Read<T>(Func<FeltriseDb, Task<T>> query)
+    {
+        await using var db = await Services.GetRequiredService<IDbContextFactory<FeltriseDb>>().CreateDbContextAsync();
+        return await query(db);
     }
 
     /// <summary>Takes tokens from a player's balance to the house, so that the next fee finds it short.</summary>

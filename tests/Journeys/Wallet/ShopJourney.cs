@@ -81,6 +81,7 @@ public sealed partial class ShopJourney : IDisposable
         Tap(Label("Shop"));
         Until(() => Sees("Small top-up"));
         Run(1);
+        Assert.True(Sees("5€"), "the offer's price is written in the server's currency");
 
         // Paid: the page says that no real money moves; Pay credits, then the page tells the app.
         Tap(PayOf("Small top-up"));
@@ -124,7 +125,8 @@ public sealed partial class ShopJourney : IDisposable
     /// <summary>Signs up by e-mail, follows the mail's link and loads the data: the player role, money allowed.</summary>
     private IUser VerifiedPlayer()
     {
-        Await(SystemDataController.FetchGameDetails(CancellationToken.None));
+        // As every start does: the app details install the reference data, the cash currency among them.
+        Await(SystemDataController.FetchGameDetails(CancellationToken.None)).EnsureSuccess().DataAs<IGameDetails>();
         Await(AuthController.Register(Email, "secret-pass"));
         Await(SystemDataController.ContinueWithFetchGameData(CancellationToken.None));
         Await(AuthController.SendEmailVerificationLink(CancellationToken.None)).EnsureSuccess();

@@ -90,8 +90,12 @@ public sealed partial class BillingInfoView
             stack.Add(second);
             return stack;
         }
+        // Each field keeps its own height and half the width: a reason shown under one neither stretches its
+        // neighbour nor widens itself.
         var row = new Row(spacing: 16) { ChildAlignment = Alignment.UpperLeft };
         first.FlexibleWidth = second.FlexibleWidth = 1;
+        first.PreferredWidth = second.PreferredWidth = 0;
+        first.FlexibleHeight = second.FlexibleHeight = 0;
         row.Add(first);
         row.Add(second);
         return row;

@@ -21,12 +21,12 @@ public sealed partial class BracketEncounterView
     /// </summary>
     public static ItemTemplate<BracketEncounterView> Template(PlayerViewController playerView) => ItemTemplate.Build<BracketEncounterView>(view =>
     {
-        view.cellWidth = CellWidth;
         view.competitorTemplate = state => Competitor(state, playerView);
         view.placeholderTemplate = Placeholder;
         var cell = view.layoutElement = new Element("Encounter") { PreferredWidth = CellWidth, Width = CellWidth };
         cell.Add(view.verticalLineConnectorBack = new BracketLine("Vertical line"));
-        cell.Add(view.horizontalLineConnectorBack = new BracketLine("Back connector"));
+        cell.Add(view.horizontalLineConnectorBackTop = new BracketLine("Upper back connector"));
+        cell.Add(view.horizontalLineConnectorBackBottom = new BracketLine("Lower back connector"));
         cell.Add(view.hotizontalLineConnectorRight = new BracketLine("Right connector"));
         view.rows = new Column(spacing: PlaceSpacing) { Name = "Places", FitHeight = true, Width = CellWidth };
         view.rows.Pin(0, 0.5f);

@@ -7,41 +7,42 @@ namespace Feltrise.Screens.Competitions.Bracket;
 
 /// <summary>
 /// One encounter of a bracket: its two players as rows in the colours of their outcome, or placeholders for a bye,
-/// a rival still to come or a walkover, and the lines to the previous round's two cells and on to the next round.
+/// a rival still to come or a walkover, and, after the first round, the lines that join it to the previous round's two cells.
 /// </summary>
 public sealed partial class BracketEncounterView : Component
 {
     private Element layoutElement = null!;
     private Element rows = null!;
     private BracketLine verticalLineConnectorBack = null!;
-    private BracketLine horizontalLineConnectorBack = null!;
+    private BracketLine horizontalLineConnectorBackTop = null!;
+    private BracketLine horizontalLineConnectorBackBottom = null!;
     private BracketLine hotizontalLineConnectorRight = null!;
     private Func<MatchStateType, Element> competitorTemplate = null!;
     private Func<BracketPlaceholder, Element> placeholderTemplate = null!;
-    private float cellWidth;
 
     public BracketLine VerticalLine => verticalLineConnectorBack;
-    public BracketLine BackConnector => horizontalLineConnectorBack;
+    public BracketLine BackConnectorTop => horizontalLineConnectorBackTop;
+    public BracketLine BackConnectorBottom => horizontalLineConnectorBackBottom;
     public BracketLine RightConnector => hotizontalLineConnectorRight;
 
     /// <summary>What the cell's two places show, top first.</summary>
     public IReadOnlyList<Element> Places => rows.Children.OfType<Element>().ToList();
 
     /// <summary>
-    /// Fills the cell. A cell of a later round links back to the two cells before it; a cell with a round after it
-    /// links on. The height is set whatever happens.
+    /// Fills the cell. A cell of a later round links back to the two cells before it. The height is set whatever
+    /// happens.
     /// </summary>
-    public void LoadData(bool isFirstRound, bool isConsolationRound, float cellHeight, ITournamentEncounter encounter, bool hasNextRound)
+    public void LoadData(bool isFirstRound, bool isConsolationRound, float cellHeight, ITournamentEncounter encounter)
     {
         try
         {
             if (!isFirstRound && !isConsolationRound)
             {
                 verticalLineConnectorBack.SetVerticalLineLength(cellHeight);
-                horizontalLineConnectorBack.SetConnectorBack();
+                horizontalLineConnectorBackTop.SetConnectorBackTop(cellHeight);
+                horizontalLineConnectorBackBottom.SetConnectorBackBottom(cellHeight);
+                hotizontalLineConnectorRight.SetConnectorRight();
             }
-            if (hasNextRound && !isConsolationRound)
-                hotizontalLineConnectorRight.SetConnectorRight(cellWidth);
             Fill(encounter);
         }
         finally

@@ -20,30 +20,52 @@ public sealed class BracketLine : Element
     /// <summary>Half the gap between two columns: each side of the gap holds one part of a link.</summary>
     public float HorizontalDistance { get; set; } = 16;
 
-    /// <summary>The corners p00, px0, pxy, p0y, in drawing order; all at zero when the line is not shaped.</summary>
+    /// <summary>The corners top left, top right, bottom right, bottom left, in drawing order; all at zero when the line is not shaped.</summary>
     public IReadOnlyList<SKPoint> Corners => corners;
 
-    /// <summary>Down the middle of the gap at the cell's left, from one previous cell's centre to the other's.</summary>
+    /// <summary>Where the two earlier cells' middles lie, above and below this cell's middle.</summary>
+    private static float EarlierCellOffset(float panelHeight) => panelHeight / 4;
+
+    /// <summary>Down the middle of the gap at the cell's left, from one earlier cell's middle to the other's.</summary>
     public void SetVerticalLineLength(float panelHeight)
     {
-        var reach = panelHeight / 4 + LineWidth / 2;
+        var reach = EarlierCellOffset(panelHeight) + LineWidth / 2;
         var x = -HorizontalDistance - LineWidth / 2;
-        Shape(x, -reach, x + LineWidth, reach);
+        Shape(new(x, -reach), new(x + LineWidth, -reach), new(x + LineWidth, reach), new(x, reach));
     }
 
-    /// <summary>From the vertical line into the cell, at mid-height.</summary>
-    public void SetConnectorBack() => Shape(-HorizontalDistance, -LineWidth / 2, 0, LineWidth / 2);
+    /// <summary>From the upper earlier cell's right edge to the vertical line, its far end cut on a slant.</summary>
+    public void SetConnectorBackTop(float panelHeight) => ShapeBackConnector(-EarlierCellOffset(panelHeight));
 
-    /// <summary>Out of the cell's right edge to the middle of the gap, where the next cell's vertical line stands.</summary>
-    public void SetConnectorRight(float cellWidth) =>
-        Shape(cellWidth, -LineWidth / 2, cellWidth + HorizontalDistance, LineWidth / 2);
+    /// <summary>From the lower earlier cell's right edge to the vertical line, its far end cut on a slant.</summary>
+    public void SetConnectorBackBottom(float panelHeight) => ShapeBackConnector(EarlierCellOffset(panelHeight));
 
-    private void Shape(float left, float top, float right, float bottom)
+    /// <summary>From the vertical line into this cell's left edge, at mid-height.</summary>
+    public void SetConnectorRight()
     {
-        corners[0] = new SKPoint(left, top);
-        corners[1] = new SKPoint(right, top);
-        corners[2] = new SKPoint(right, bottom);
-        corners[3] = new SKPoint(left, bottom);
+        var half = LineWidth / 2;
+        var x = -HorizontalDistance + half;
+        Shape(new(x, -half), new(0, -half), new(0, half), new(x, half));
+    }
+
+    /// <summary>
+    /// The lower edge reaches the earlier cell; the upper edge starts half a distance nearer the line, so the end
+    /// is slanted and still meets the cell's edge.
+    /// </summary>
+    private void ShapeBackConnector(float y)
+    {
+        var half = LineWidth / 2;
+        var cellEdge = -2 * HorizontalDistance;
+        var lineRight = -HorizontalDistance + half;
+        Shape(new(cellEdge + HorizontalDistance / 2, y - half), new(lineRight, y - half), new(lineRight, y + half), new(cellEdge, y + half));
+    }
+
+    private void Shape(SKPoint topLeft, SKPoint topRight, SKPoint bottomRight, SKPoint bottomLeft)
+    {
+        corners[0] = topLeft;
+        corners[1] = topRight;
+        corners[2] = bottomRight;
+        corners[3] = bottomLeft;
         Invalidate();
     }
 

@@ -27,11 +27,11 @@ public sealed class BracketRoundView : Component
     public IReadOnlyList<BracketEncounterView> Encounters =>
         [.. cells.Children.OfType<SceneObject>().SelectMany(child => child.Components.OfType<BracketEncounterView>())];
 
-    public void LoadData(bool isFirstRound, bool isConsolationRound, float cellHeight, ITournamentRound round, bool hasNextRound)
+    public void LoadData(bool isFirstRound, bool isConsolationRound, float cellHeight, ITournamentRound round)
     {
         titleLabel.Text = round.Name ?? "";
         foreach (var encounter in round.Encounters ?? [])
-            bracketEncounterView.Instantiate(cells).LoadData(isFirstRound, isConsolationRound, cellHeight, encounter, hasNextRound);
+            bracketEncounterView.Instantiate(cells).LoadData(isFirstRound, isConsolationRound, cellHeight, encounter);
     }
 
     public static ItemTemplate<BracketRoundView> Template(IItemTemplate<BracketEncounterView> cell) => ItemTemplate.Build<BracketRoundView>(view =>

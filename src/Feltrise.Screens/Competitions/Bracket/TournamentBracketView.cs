@@ -49,7 +49,7 @@ public sealed partial class TournamentBracketView : ViewBehaviour<ITournamentBra
         for (var i = 0; i < rounds.Count; i++)
         {
             var last = i == rounds.Count - 1;
-            tournamentRound.Instantiate(content).LoadData(i == 0, false, height, rounds[i], hasNextRound: !last);
+            tournamentRound.Instantiate(content).LoadData(i == 0, false, height, rounds[i]);
             if (last)
                 break;
             content.Add(tournamentRoundDiv());
@@ -58,7 +58,7 @@ public sealed partial class TournamentBracketView : ViewBehaviour<ITournamentBra
         if (tournamentBracket.ConsolationRound is { } consolation)
         {
             content.Add(tournamentRoundDiv());
-            tournamentRound.Instantiate(content).LoadData(false, true, height, consolation, hasNextRound: false);
+            tournamentRound.Instantiate(content).LoadData(false, true, height, consolation);
         }
     }
 }

@@ -13,7 +13,8 @@ namespace Feltrise.Screens.Competitions.Calendar;
 
 /// <summary>
 /// The card of a gold bag or a tournament in the lists: the picture (a ball badge until it comes), the name, the
-/// size and the date line on top; the total prize, the entry fee and the ranking and details buttons below.
+/// size and the date line on top; the total prize and the entry fee below, and under them the ranking and details
+/// buttons.
 /// </summary>
 public static class LeagueEntryCard
 {
@@ -53,8 +54,11 @@ public static class LeagueEntryCard
         view.totalPrizeLabel.Color = prizeColour;
         bottom.Add(prize);
         bottom.Add(new MoneyFigure("Room/Label/Entry", feeTerm, out view.feeLabel, feeParameters) { FlexibleWidth = 1 });
-        bottom.Add(view.rankingButton = new SecondaryButton(Texts.Get("Room/Button/Ranking"), view.RequestRanking) { MinWidth = 96 });
-        bottom.Add(view.detailsButton = new SecondaryButton(Texts.Get("Room/Button/Details"), view.RequestDetails) { MinWidth = 96 });
+        // The buttons have a line of their own: beside both figures, two of them would squeeze the entry to nothing.
+        var buttons = new Row(spacing: 12) { ChildAlignment = Alignment.MiddleRight };
+        card.Add(buttons);
+        buttons.Add(view.rankingButton = new SecondaryButton(Texts.Get("Room/Button/Ranking"), view.RequestRanking) { MinWidth = 96 });
+        buttons.Add(view.detailsButton = new SecondaryButton(Texts.Get("Room/Button/Details"), view.RequestDetails) { MinWidth = 96 });
         return card;
     }
 

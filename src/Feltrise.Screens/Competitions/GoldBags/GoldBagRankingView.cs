@@ -37,12 +37,16 @@ public sealed partial class GoldBagRankingView : ViewBehaviour<IGoldBagRanking>
 
     public override Task Dismiss() => ViewManager.InstantFadeOut(canvasGroup);
 
-    /// <summary>A page without a best result leaves the place as the template has it.</summary>
+    /// <summary>
+    /// A page without a best result leaves the place as the template has it, with its "no result yet" line; a best
+    /// result takes the place of everything there.
+    /// </summary>
     public void SetBestResult(IParticipant? participant)
     {
         if (participant is null)
             return;
-        Shell.Scenes.Extensions.Clear(bestScoreParent);
+        foreach (var child in bestScoreParent.Children.ToList())
+            child.Destroy();
         var row = new ParticipantView(playerView);
         bestScoreParent.Add(row);
         row.LoadData(participant);

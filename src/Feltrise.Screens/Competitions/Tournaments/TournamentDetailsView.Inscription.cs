@@ -2,8 +2,8 @@ using Feltrise.Api.Configs;
 using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
 using Feltrise.Engine.Tasks;
+using Feltrise.Screens.Account.Shop;
 using Feltrise.Shell.Requests;
-using Newtonsoft.Json.Linq;
 
 namespace Feltrise.Screens.Competitions.Tournaments;
 
@@ -11,8 +11,6 @@ namespace Feltrise.Screens.Competitions.Tournaments;
 // data, the check for a match that is due (a score tournament's goes straight to matchmaking) and the lines anew.
 public sealed partial class TournamentDetailsView
 {
-    public const string PayUrlKey = "pay_url";
-
     /// <summary>A championship asks for the form and its payment, even when it has a code; a private tournament for its code.</summary>
     public void RequestInscribe()
     {
@@ -51,11 +49,11 @@ public sealed partial class TournamentDetailsView
             return;
         var reply = await LobbyController.ChampionshipInscribe(shown.Id, fields.Name ?? "", fields.Surname ?? "", fields.NIC ?? "",
             fields.Country, fields.Birthdate, token).EnsureSuccess(token);
-        var address = (reply.Data as JObject)?[PayUrlKey]?.Value<string>();
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var page))
-            throw new InvalidOperationException("Payment page not found.");
-        if (await PagePayment.Pay(webView, page, Confirm, token))
-            await AfterInscription(token);
+        // The same page as the shop's deposits; only a paid fee is an inscription to confirm.
+        if (!await PaymentExchange.Run(reply, webView))
+            return;
+        await Confirm(token);
+        await AfterInscription(token);
     });
 
     /// <summary>The success message; done when the player confirms it.</summary>

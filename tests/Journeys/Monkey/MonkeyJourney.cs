@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Feltrise.Journeys.Devices;
+
+namespace Feltrise.Journeys.Monkey;
+
+/// <summary>
+/// A seeded monkey on a windowless device against the real server, whose link drops out and comes back: it leaves
+/// no exception in the device's log, no busy overlay that outstays a request, and no screen without a way out.
+/// The short run takes a few minutes of test clock. For the long one, set FELTRISE_MONKEY_MINUTES (60 for an hour)
+/// and FELTRISE_MONKEY_SEED, then run
+/// <c>dotnet test --project tests/Journeys -- --filter-class Feltrise.Journeys.Monkey.MonkeyJourney</c>.
+/// </summary>
+public sealed partial class MonkeyJourney : IAsyncLifetime
+{
+    private const double StretchSeconds = 30;
+
+    private World world = null!;
+
+    public async ValueTask InitializeAsync() => world = await World.Begin();
+
+    public ValueTask DisposeAsync() => world.DisposeAsync();
+
+    [Fact]
+    public async Task A_monkey_with_the_link_dropping_out_leaves_no_exception_no_stuck_overlay_and_no_dead_end()
+    {
+        var minutes = Setting("FELTRISE_MONKEY_MINUTES", 3);
+        var seed = (int)Setting("FELTRISE_MONKEY_SEED", 7);
+        await using var link = new CuttableLink(world.Port);
+        using var device = world.Start("ana", link);
+        device.Tap("Play as guest");
+        device.Tap("Accept");
+        device.Sees("Home");
+
+        var findings = new List<string>();
+        var checks = 0;
+        var stretches = (int)Math.Ceiling(minutes * 60 / StretchSeconds);
+        for (var stretch = 0; stretch < stretches; stretch++)
+        {
+            // Every third stretch is played with the server out of reach.
+            if (stretch % 3 == 1)
+                link.Cut();
+            else
+                link.Restore();
+            var said = device.Run(string.Create(CultureInfo.InvariantCulture, $"monkey {seed * 1000 + stretch} {StretchSeconds}"));
+            findings.AddRange(said.Where(line => line.StartsWith("| ", StringComparison.Ordinal)).Select(line => $"[{stretch}] {line[2..]}"));
+            checks += int.Parse(Checks().Match(said.Last()).Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+
+        var log = Directory.EnumerateFiles(world.PathOf("ana"), "feltrise.log*", SearchOption.AllDirectories).ToList();
+        Assert.NotEmpty(log);
+        Assert.True(checks > 0, "the monkey never looked for a way out");
+        var unhandled = log.SelectMany(File.ReadLines).Where(line => FailureLine().IsMatch(line) && !ReportedToPlayer().IsMatch(line)).Distinct().ToList();
+        Assert.True(findings.Count == 0 && unhandled.Count == 0, string.Join("\n", [.. findings, "Failures in the log:", .. unhandled]));
+    }
+
+    private static double Setting(string name, double fallback) =>
+        double.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    [GeneratedRegex(@"checks: (\d+)")]
+    private static partial Regex Checks();
+
+    // An error entry that carries an exception.
+    [GeneratedRegex(@" ERROR .*\w+Exception\b")]
+    private static partial Regex FailureLine();
+
+    // Failures that their handler logs in full on purpose: the server out of reach, for which the player gets the
+    // retry dialog, and the settings' lookup of linked accounts, which greys both buttons when it cannot be made.
+    [GeneratedRegex(@"ERROR (a screen's request: \S*(WebRequestException: Connection refused|ServiceUnreachableException: \S+ cannot be reached)|reading the linked accounts: )")]
+    private static partial Regex ReportedToPlayer();
+}
