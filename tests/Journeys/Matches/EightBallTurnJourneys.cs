@@ -30,6 +30,7 @@ public sealed class EightBallTurnJourneys : IAsyncLifetime
     [MemberData(nameof(BreakChoices))]
     public async Task After_a_foul_break_the_rival_chooses_both_tables_follow_and_the_one_who_quits_pays_the_other(string choice)
     {
+        LongJourneys.RequireEnabled();
         using var ana = world.Start("ana");
         using var ben = world.Start("ben");
         var table = new EightBallPair(ana, ben);
