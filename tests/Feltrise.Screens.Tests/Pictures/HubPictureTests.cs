@@ -32,11 +32,14 @@ public sealed class HubPictureTests
         using var world = new BackendWorld(width, height);
         ShippedFiles.UseLanguage(language);
         var shop = CompetitionRecords.Shop;
+        var mainHub = CompetitionRecords.Hub;
         CompetitionRecords.Shop = Probes.Screen("shop");
         try
         {
             var user = SampleLobby.Install();
             var hub = HubRecords.NewHub("hub", new SidebarRecords());
+            // The sections lead on through this hub, not the process-wide one an earlier test may have left elsewhere.
+            CompetitionRecords.Hub = hub;
             HubSections.Install(hub);
             world.Loop.Await(hub.PresentAsync(user));
             if (what == "menu")
@@ -61,6 +64,7 @@ public sealed class HubPictureTests
         finally
         {
             CompetitionRecords.Shop = shop;
+            CompetitionRecords.Hub = mainHub;
         }
     }
 }
