@@ -11,6 +11,7 @@ using Feltrise.Harness;
 using Feltrise.Journeys.Devices;
 using Feltrise.Match.Tables;
 using Feltrise.Shell;
+using Feltrise.Shell.Hub;
 using Feltrise.Shell.Icons;
 
 namespace Feltrise.Journeys.Window;
@@ -40,9 +41,7 @@ public sealed class MatchWindowJourney : IClassFixture<XDisplay>, IAsyncLifetime
 
     public ValueTask DisposeAsync() => world.DisposeAsync();
 
-    // Since the lobby grew taller than the window, the free room's card is below the fold here and this journey no
-    // longer brings it into view in the real window, while the windowless devices scroll to it: to be mended.
-    [Fact(Skip = "the free room's card below the fold is not brought into view in the real window")]
+    [Fact]
     public async Task A_guest_aims_pulls_and_releases_with_the_mouse_and_the_balls_roll()
     {
         // Journeys before this one in the process may have left a signed-in player in the session.
@@ -59,11 +58,12 @@ public sealed class MatchWindowJourney : IClassFixture<XDisplay>, IAsyncLifetime
         await ClickText("Play as guest");
         await ClickText("Accept");
         await CloseTheAdvert();
-        // The hub opens on the section shown last, which an earlier journey in this process may have changed.
-        await ClickText("Rooms");
-        // The rooms list is brought to the free room as its wheel would (the wheel itself is the window journey's).
-        await Until(() => BringIntoView("Free time attack"));
-        await ClickText("Play", within: "Free time attack");
+        // The hub opens on the section shown last, which an earlier journey in this process may have changed. The
+        // open section's button takes no click, so it is pressed only when another section is open.
+        if (!await HostThread.OnLoop(() => SectionIsOpen("Rooms")))
+            await ClickText("Rooms");
+        // The free room is below the fold, under the tournaments and gold bags: the wheel brings it up.
+        await ClickText("Play", within: "Free time attack", scrollDown: true);
 
         // The countdown runs out and the table is the player's.
         await Until(() => Shooter() is { CanShoot: true });
@@ -83,6 +83,9 @@ public sealed class MatchWindowJourney : IClassFixture<XDisplay>, IAsyncLifetime
         var after = await HostThread.OnLoop(BallPlaces);
         Assert.NotEqual(before[0], after[0]);
     }
+
+    private static bool SectionIsOpen(string text) =>
+        Find(text) is { } label && label.FindAncestor<SectionButton>() is { IsLit: true };
 
     private static ScriptedShooter? Shooter() => ScriptedShooter.InActiveScene(() => { });
 
@@ -135,24 +138,6 @@ public sealed class MatchWindowJourney : IClassFixture<XDisplay>, IAsyncLifetime
             && shown.EffectiveAlpha > 0.99f && ScreenReader.Takes(shown, ScreenReader.CentreOf(shown))
             ? ScreenReader.CentreOf(shown)
             : null;
-
-    /// <summary>Scrolls the list that holds the label reading <paramref name="text"/> until it is in the upper half.</summary>
-    private static bool BringIntoView(string text)
-    {
-        var label = UiRoot.Roots().SelectMany(root => root.SelfAndDescendants()).OfType<Label>()
-            .FirstOrDefault(candidate => candidate.ActiveInHierarchy && candidate.Text == text);
-        if (label is null)
-            return false;
-        if (label.Bounds.Top > 0 && label.Bounds.Bottom < UiRoot.Height / 2)
-            return true;
-        for (Element? node = label; node is not null; node = node.ParentElement)
-            if (node is ScrollView list)
-            {
-                list.ScrollTo(label);
-                break;
-            }
-        return false;
-    }
 
     /// <summary>The middle of the largest list on screen, where the wheel scrolls it.</summary>
     private static Vector2? ListCentre() =>
