@@ -3,6 +3,7 @@ using System.Numerics;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Widgets;
+using Feltrise.Match.Controls;
 using Feltrise.Match.Tables;
 using Feltrise.Shell.Hub;
 using Feltrise.Shell.Icons;
@@ -15,7 +16,7 @@ namespace Feltrise.Harness.Window;
 /// spot TEXT | spot ANCHOR '|' TEXT ("X Y ready", "X Y covered" or "X Y low", nothing when absent) | advert (the
 /// advert's close, when it takes a click) | list (the middle of the largest list) | section TEXT ("open" when its
 /// button is lit) | aim DEGREES FILL (an "arc" round the cue ball turning the cue that far, and a "pull" of the
-/// power bar) | canshoot (whether the controls take a shot now) | moving (whether a ball rolls) | texts | match | balls.
+/// power bar) | canshoot (whether the controls take a shot now, and a press reaches them) | moving (whether a ball rolls) | texts | match | balls.
 /// </summary>
 public static class WindowReads
 {
@@ -31,7 +32,7 @@ public static class WindowReads
             "list" => LargestList() is { } list ? [Point(ScreenReader.CentreOf(list))] : [],
             "section" => [SectionIsOpen(rest) ? "open" : "closed"],
             "aim" => Aim(rest),
-            "canshoot" => [ScriptedShooter.InActiveScene(() => { }) is { CanShoot: true } ? "yes" : "no"],
+            "canshoot" => [CanShoot() ? "yes" : "no"],
             "moving" => [TableBehaviour.Instance is { IsDestroyed: false } table && !table.AreBallsStopped() ? "yes" : "no"],
             "texts" => [.. ScreenReader.VisibleLabels().Select(label => label.Shown.Text)],
             "match" => [TableReader.EightBall()],
@@ -57,12 +58,26 @@ public static class WindowReads
         return [$"{Point(centre)} {state}"];
     }
 
+    /// <summary>
+    /// Whether the controls take a shot now, and the presses of a shot reach them: the countdown's shade, fading
+    /// out, still takes the pointer when the bar has already woken.
+    /// </summary>
+    private static bool CanShoot()
+    {
+        if (ScriptedShooter.InActiveScene(() => { }) is not { CanShoot: true } shooter)
+            return false;
+        var found = SceneManager.ActiveScene.Roots.SelectMany(root => root.SelfAndDescendants()).ToList();
+        return found.OfType<PowerControl>().FirstOrDefault() is { } power && ScreenReader.Takes(power, shooter.PowerPull(1)[0])
+            && found.OfType<DirectionControl>().FirstOrDefault() is { IsInteractable: true } direction && ScreenReader.Takes(direction, ArcRoundCueBall(0)[0]);
+    }
+
     private static IReadOnlyList<string> Aim(string rest)
     {
         var numbers = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture)).ToArray();
         if (ScriptedShooter.InActiveScene(() => { }) is not { CanShoot: true } shooter)
             throw new InvalidOperationException("no shot can be played now");
-        var arc = ArcRoundCueBall(numbers[0] * MathF.PI / 180);
+        // The coarse aim turns the cue by half the angle the pointer sweeps round the ball.
+        var arc = ArcRoundCueBall(numbers[0] / DirectionControl.Factor * MathF.PI / 180);
         return ["arc " + string.Join(' ', arc.Select(Point)), "pull " + string.Join(' ', shooter.PowerPull(numbers[1]).Select(Point))];
     }
 
@@ -71,7 +86,8 @@ public static class WindowReads
     {
         var camera = Camera.Main ?? throw new InvalidOperationException("no camera");
         var pivot = TableBehaviour.Instance!.CueBall!._Rigidbody2D.Position;
-        const float Reach = 3;
+        // Far enough out that the sweep of a few degrees is a drag, not a tap.
+        const float Reach = 10;
         var start = MathF.Atan2(-pivot.Y, -pivot.X);
         return [.. Enumerable.Range(0, 12).Select(i => camera.WorldToScreen(pivot + Reach * new Vector2(MathF.Cos(start + radians * i / 11), MathF.Sin(start + radians * i / 11))))];
     }

@@ -23,29 +23,34 @@ public sealed class EightBallWindowsJourney : IAsyncLifetime
         await Task.WhenAll(ana.EnterAsGuest(), ben.EnterAsGuest());
         await Task.WhenAll(Play(ana, "Corner Club"), Play(ben, "Corner Club"));
 
-        // The countdown runs out and one of the two may break.
+        // Matched, both windows count down over the table, and then one of the two may break.
+        await Task.WhenAll(SeesTheCountdown(ana), SeesTheCountdown(ben));
         await ana.Until("the match under way", () => ana.Match().Contains("state Running") && ben.Match().Contains("state Running"));
-        await ana.Until("a break to play", () => ana.Match().Contains("shot yes") || ben.Match().Contains("shot yes"));
-        var (breaker, watcher) = ana.Match().Contains("shot yes") ? (ana, ben) : (ben, ana);
+        WindowPlayer? breaker = null;
+        await ana.Until("a break to play", () => (breaker = ana.CanShoot() ? ana : ben.CanShoot() ? ben : null) is not null);
+        var watcher = breaker == ana ? ben : ana;
         Assert.Contains("mine no", watcher.Match());
         var rack = watcher.Balls();
-        Assert.Equal(rack, breaker.Balls());
+        Assert.Equal(rack, breaker!.Balls());
 
         breaker.Shoot(degrees: 2, fill: 0.9f);
         await breaker.Until("the break rolling", breaker.Moving);
         breaker.Snap("windows.breaker.mid-shot");
         // The waiting window mirrors the rival's shot: its balls leave the rack and are seen on their way.
         IReadOnlyList<string>? seen = null;
+        var whileRolling = "";
         await watcher.Until("the rival's break rolling", () =>
         {
             var now = watcher.Balls();
             var rolling = seen is not null && !now.SequenceEqual(seen) && !now.SequenceEqual(rack);
             seen = now;
+            if (rolling)
+                whileRolling = watcher.Match();
             return rolling;
         });
         watcher.Snap("windows.watcher.mid-shot");
         // While the break runs, the waiting window shows it as the rival's.
-        Assert.Contains("mine no", watcher.Match());
+        Assert.Contains("mine no", whileRolling);
 
         // Once the balls rest, both windows hold the same table, ball for ball, and it is not the rack any more.
         await watcher.Until("the same table as the breaker's", () =>
@@ -53,6 +58,12 @@ public sealed class EightBallWindowsJourney : IAsyncLifetime
         Assert.NotEqual(rack, watcher.Balls());
         breaker.Snap("windows.breaker.at-rest");
         watcher.Snap("windows.watcher.at-rest");
+    }
+
+    private static async Task SeesTheCountdown(WindowPlayer player)
+    {
+        await player.Until("the countdown", () => player.Texts().Any(text => text is { Length: 1 } && char.IsAsciiDigit(text[0])));
+        player.Snap($"windows.{player.Name}.countdown");
     }
 
     /// <summary>From the hub to the room's matchmaking; the room shows once its section unfolds.</summary>

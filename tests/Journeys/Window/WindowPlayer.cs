@@ -20,6 +20,9 @@ public sealed class WindowPlayer : IDisposable
     private readonly RemoteDevice device;
     private readonly string window;
 
+    /// <summary>The window's height in pixels.</summary>
+    private readonly double height;
+
     private WindowPlayer(string name, XDisplay display, RemoteDevice device, string title)
     {
         Name = name;
@@ -28,6 +31,8 @@ public sealed class WindowPlayer : IDisposable
         xdotool = new Xdotool(display);
         window = xdotool.FindWindow(title);
         xdotool.Run("windowfocus", "--sync", window);
+        height = double.Parse(xdotool.Run("getwindowgeometry", "--shell", window)
+            .Split('\n').Single(line => line.StartsWith("HEIGHT=", StringComparison.Ordinal))[7..], CultureInfo.InvariantCulture);
     }
 
     public string Name { get; }
@@ -76,7 +81,8 @@ public sealed class WindowPlayer : IDisposable
             last = at;
             if (spot.Length == 3 && spot[2] == "ready")
                 return still;
-            if (scroll && (spot.Length == 0 || spot[2] == "low"))
+            // An advert that comes late covers the hub: it is closed as a person would.
+            if (!CloseTheAdvertIfShown() && scroll && (spot.Length == 0 || spot[2] == "low"))
                 TurnTheWheel();
             return false;
         });
@@ -86,29 +92,32 @@ public sealed class WindowPlayer : IDisposable
     /// <summary>Turns the wheel down until <paramref name="text"/> is in the upper half of the window.</summary>
     public Task ScrollTo(string text) => Until($"to see \"{text}\" in the upper half", () =>
     {
-        if (Read($"spot {text}").SingleOrDefault()?.Split(' ') is [_, var y, "ready"] && double.Parse(y, CultureInfo.InvariantCulture) < Height / 2)
+        if (Read($"spot {text}").SingleOrDefault()?.Split(' ') is [_, var y, "ready"] && double.Parse(y, CultureInfo.InvariantCulture) < height / 2)
             return true;
-        TurnTheWheel();
+        if (!CloseTheAdvertIfShown())
+            TurnTheWheel();
         return false;
     });
 
     /// <summary>
     /// Closes the advert that greets the hub. One that does not come within a few seconds is not waited for; one that
-    /// comes later is closed by the wheel's turns when it is in the way.
+    /// comes later is closed when it is in the way of a click.
     /// </summary>
     public async Task CloseTheAdvert()
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(5))
-        {
-            if (Read("advert").SingleOrDefault() is { } close)
-            {
-                var at = close.Split(' ');
-                Click(at[0], at[1]);
-                return;
-            }
+        while (clock.Elapsed < TimeSpan.FromSeconds(5) && !CloseTheAdvertIfShown())
             await Task.Delay(100, TestContext.Current.CancellationToken);
-        }
+    }
+
+    /// <summary>Clicks the advert's close when the advert is shown and takes the click; true when it did.</summary>
+    private bool CloseTheAdvertIfShown()
+    {
+        if (Read("advert").SingleOrDefault() is not { } close)
+            return false;
+        var at = close.Split(' ');
+        Click(at[0], at[1]);
+        return true;
     }
 
     /// <summary>Turns the cue round the cue ball by <paramref name="degrees"/>, pulls the power bar to <paramref name="fill"/> and lets go.</summary>
@@ -160,26 +169,17 @@ public sealed class WindowPlayer : IDisposable
         process?.WaitForExit(10_000);
     }
 
-    private double Height => double.Parse(xdotool.Run("getwindowgeometry", "--shell", window)
-        .Split('\n').Single(line => line.StartsWith("HEIGHT=", StringComparison.Ordinal))[7..], CultureInfo.InvariantCulture);
-
     private IReadOnlyList<string> Read(string command) =>
         [.. device.Run(command).Where(line => line.StartsWith("| ", StringComparison.Ordinal)).Select(line => line[2..])];
 
-    /// <summary>One step of the wheel down over the largest list, or a click on the advert's close when it is in the way.</summary>
+    /// <summary>One step of the wheel down over the largest list.</summary>
     private void TurnTheWheel()
     {
-        if (Read("advert").SingleOrDefault() is { } close)
-        {
-            var at = close.Split(' ');
-            Click(at[0], at[1]);
-        }
-        else if (Read("list").SingleOrDefault() is { } list)
-        {
-            var at = list.Split(' ');
-            // Button 5 is the wheel's step down.
-            xdotool.Run("mousemove", "--window", window, at[0], at[1], "click", "5");
-        }
+        if (Read("list").SingleOrDefault() is not { } list)
+            return;
+        var at = list.Split(' ');
+        // Button 5 is the wheel's step down.
+        xdotool.Run("mousemove", "--window", window, at[0], at[1], "click", "5");
     }
 
     private void Click(string x, string y) => xdotool.Run("mousemove", "--window", window, x, y, "click", "1");
