@@ -51,7 +51,7 @@ public static class WatchWalk
         await client.Enter(version, room, host: false);
         host.Start();
         visitor.Sees(world.Text("In Game/GameStart"));
-        world.Save(visitor, "watch.start", shape, settle: 0.3);
+        world.Save(visitor, "watch.start", shape, settle: MessageShown);
 
         host.Shoot("In Game/Faults/First Contact", Table(pocketed: [3, 10], gameOver: false));
         visitor.Sees(world.Text("In Game/Faults/First Contact/Neutral"));

@@ -3,9 +3,15 @@ using Feltrise.Shell;
 
 namespace Feltrise.Game.Boot;
 
-/// <summary>What shows while the game starts: the logo, centred on the lit background, in either orientation.</summary>
+/// <summary>
+/// What shows while the game starts: the logo on the lit background, in either orientation. It stands in the upper
+/// part, so that a dialog of the start (no connection, an update, the server's refusal) sits below it, not over it.
+/// </summary>
 public sealed class BootScreen : Element
 {
+    /// <summary>The logo's centre, as a share of the window's height from the top.</summary>
+    private const float LogoHeight = 0.2f;
+
     private Logo logo = null!;
 
     private BootScreen() : base(nameof(BootScreen)) { }
@@ -16,7 +22,7 @@ public sealed class BootScreen : Element
         screen.Stretch();
         screen.Add(new Backdrop().Stretch());
         screen.Add(screen.logo = new Logo());
-        screen.logo.Pin(0.5f, 0.5f);
+        screen.logo.Pin(0.5f, LogoHeight);
         return screen;
     }
 
