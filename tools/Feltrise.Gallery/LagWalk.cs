@@ -6,7 +6,8 @@ namespace Feltrise.Gallery;
 
 /// <summary>
 /// The lag for break of a Lightning cup encounter, between two devices signed up through the screens: the rules,
-/// the power bar, a lag on its way and at rest, the loser's verdict and the winner's keep-or-pass question.
+/// the power bar, each player's lag on its way, the firm one at rest, the loser's verdict and the winner's
+/// keep-or-pass question.
 /// </summary>
 public static class LagWalk
 {
@@ -35,6 +36,8 @@ public static class LagWalk
             winner.Wait(0.25);
             loser.Wait(0.25);
         }
+        if (!winner.Texts().Contains(rules) || !loser.Texts().Contains(rules))
+            throw new DeviceException("the lag did not begin on both devices");
         world.Save(winner, "lag.rules", shape, settle: 0.5);
         winner.Run("waitshot");
         world.Save(winner, "lag", shape, settle: 0.5);
@@ -45,6 +48,7 @@ public static class LagWalk
 
         loser.Run("waitshot");
         loser.Run("strike 0.12");
+        world.Save(loser, "lag.shot.soft", shape, settle: 0.4);
         loser.Sees(world.Text("In Game/Info/WaitingRival"));
         world.Save(loser, "lag.verdict", shape, settle: WatchWalk.MessageShown);
         winner.Sees(world.Text("In Game/Lag/Decision/Title"));
