@@ -4,13 +4,14 @@ using Feltrise.Shell;
 namespace Feltrise.Game.Boot;
 
 /// <summary>
-/// What shows while the game starts: the logo on the lit background, in either orientation. It stands in the upper
-/// part, so that a dialog of the start (no connection, an update, the server's refusal) sits below it, not over it.
+/// What shows while the game starts: the logo on the lit background, in either orientation, raised above the
+/// centre so that the busy spinner of the start-up's requests, and a dialog of the start (no connection, an update,
+/// the server's refusal), show below it rather than over it.
 /// </summary>
 public sealed class BootScreen : Element
 {
-    /// <summary>The logo's centre, as a share of the window's height from the top.</summary>
-    private const float LogoHeight = 0.2f;
+    // Half the tallest dialog of the start and a gap; the busy spinner's box is smaller.
+    private const float SpinnerClearance = 120;
 
     private Logo logo = null!;
 
@@ -22,7 +23,7 @@ public sealed class BootScreen : Element
         screen.Stretch();
         screen.Add(new Backdrop().Stretch());
         screen.Add(screen.logo = new Logo());
-        screen.logo.Pin(0.5f, LogoHeight);
+        screen.logo.Pin(0.5f, 0.5f);
         return screen;
     }
 
@@ -34,5 +35,6 @@ public sealed class BootScreen : Element
         var share = UiRoot.IsPortrait ? 0.74f : 0.42f;
         var width = MathF.Min(Bounds.Width * share, 600);
         logo.Size = new(width, width / Logo.AspectRatio);
+        logo.Position = new(0, -(logo.Size.Y / 2 + SpinnerClearance));
     }
 }
