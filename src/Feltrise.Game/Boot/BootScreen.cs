@@ -11,7 +11,7 @@ namespace Feltrise.Game.Boot;
 public sealed class BootScreen : Element
 {
     // Half the tallest dialog of the start and a gap; the busy spinner's box is smaller.
-    private const float SpinnerClearance = 120;
+    private const float SpinnerClearance = 140;
 
     private Logo logo = null!;
 
