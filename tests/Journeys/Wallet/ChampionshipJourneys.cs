@@ -30,6 +30,7 @@ public sealed class ChampionshipJourneys : IAsyncLifetime
     public async Task A_player_fills_the_championship_form_pays_the_fee_and_is_in_with_the_fee_taken_once()
     {
         var playerId = await VerifiedPlayer();
+        await ClearOfTheStart();
         using var ana = world.Start("ana");
         OpenChampionship(ana);
         ana.Tap("Sign up");
@@ -98,6 +99,7 @@ public sealed class ChampionshipJourneys : IAsyncLifetime
     {
         var playerId = await VerifiedPlayer();
         await StoreBilling(playerId);
+        await ClearOfTheStart();
         using var ana = world.Start("ana");
         OpenChampionship(ana);
 
@@ -130,6 +132,19 @@ public sealed class ChampionshipJourneys : IAsyncLifetime
         Assert.False(pending.Paid);
         Assert.Equal(("Ana", "Pérez", "12345678Z", Spain, new DateOnly(1990, 4, 2)), (pending.Name, pending.Surname, pending.Nic, pending.CountryId, pending.Birthdate));
         Assert.False(await world.Read(db => db.Movements.AnyAsync(m => m.RoomId == National)));
+    }
+
+    /// <summary>
+    /// A run starts every ten minutes of real time and takes no inscription after its start: one that starts within
+    /// three minutes is let start, so that the journey signs up for the next with time to spare.
+    /// </summary>
+    private async Task ClearOfTheStart()
+    {
+        var next = await world.Read(db => db.TournamentEditions.Where(e => e.TemplateId == National && e.State == TournamentState.Created)
+            .OrderBy(e => e.Start).FirstAsync());
+        var left = next.Start - world.Time.GetUtcNow();
+        if (left < TimeSpan.FromMinutes(3))
+            await world.Pass(left + TimeSpan.FromSeconds(1));
     }
 
     /// <summary>Opens the year column of the date picker, turns it from one end to the other, and confirms.</summary>
