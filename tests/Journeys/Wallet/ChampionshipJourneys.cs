@@ -134,6 +134,35 @@ public sealed class ChampionshipJourneys : IAsyncLifetime
         Assert.False(await world.Read(db => db.Movements.AnyAsync(m => m.RoomId == National)));
     }
 
+    [Fact]
+    public async Task A_form_sent_while_the_server_is_out_of_reach_goes_again_on_retry_and_the_page_then_paid_takes_the_fee_once()
+    {
+        var playerId = await VerifiedPlayer();
+        await StoreBilling(playerId);
+        await ClearOfTheStart();
+        await using var link = new CuttableLink(world.Port);
+        using var ana = world.Start("ana", link);
+        OpenChampionship(ana);
+        ana.Tap("Sign up");
+        ana.Sees("Championship sign-up");
+
+        link.Cut();
+        ana.Tap("Go to payment");
+        ana.Sees("Try again");
+        Assert.False(await world.Read(db => db.TournamentEntries.AnyAsync(e => e.PlayerId == playerId)));
+        link.Restore();
+        // The retry sends the same form again, with no form to fill: a new inscription and a new page.
+        ana.Tap("Try again");
+        ana.Sees("No real money moves");
+        ana.Tap("Pay");
+        ana.Sees("You're in!");
+        ana.Tap("OK");
+
+        var entry = await world.Read(db => db.TournamentEntries.AsNoTracking().SingleAsync(e => e.PlayerId == playerId));
+        Assert.True(entry.Paid);
+        Assert.Equal(1, await world.Read(db => db.Movements.CountAsync(m => m.Kind == MovementKind.EntryFee && m.RoomId == National)));
+    }
+
     /// <summary>
     /// A run starts every ten minutes of real time and takes no inscription after its start: one that starts within
     /// three minutes is let start, so that the journey signs up for the next with time to spare.
