@@ -26,12 +26,15 @@ public sealed class ChampionshipJourneys : IAsyncLifetime
 
     public ValueTask DisposeAsync() => world.DisposeAsync();
 
-    [Fact]
-    public async Task A_player_fills_the_championship_form_pays_the_fee_and_is_in_with_the_fee_taken_once()
+    /// <summary>On a wide window, where the form's fields go two to a row, and on a tall one, one to a row.</summary>
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("540x960")]
+    public async Task A_player_fills_the_championship_form_pays_the_fee_and_is_in_with_the_fee_taken_once(string size)
     {
         var playerId = await VerifiedPlayer();
         await ClearOfTheStart();
-        using var ana = world.Start("ana");
+        using var ana = world.Start("ana", "--size", size);
         OpenChampionship(ana);
         ana.Tap("Sign up");
         ana.Sees("Championship sign-up");
