@@ -98,13 +98,26 @@ public sealed class ChampionshipJourneys : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_payment_page_cancelled_or_closed_ends_quietly_and_inscribes_nobody()
+    public async Task A_form_or_payment_page_left_ends_quietly_and_inscribes_nobody()
     {
         var playerId = await VerifiedPlayer();
         await StoreBilling(playerId);
         await ClearOfTheStart();
         using var ana = world.Start("ana");
         OpenChampionship(ana);
+
+        // The form's own way out, then Escape: back on the details, nothing sent.
+        ana.Tap("Sign up");
+        ana.Sees("Championship sign-up");
+        ana.TapIcon("Close");
+        ana.Loses("Championship sign-up");
+        ana.Tap("Sign up");
+        ana.Sees("Championship sign-up");
+        ana.Wait(0.5);
+        ana.Run("key Escape");
+        ana.Loses("Championship sign-up");
+        ana.Sees("National championship");
+        Assert.False(await world.Read(db => db.TournamentEntries.AnyAsync(e => e.PlayerId == playerId)));
 
         // The billing data fills the form, and its validators have judged it: it can go at once.
         ana.Tap("Sign up");
