@@ -11,8 +11,9 @@ namespace Feltrise.Journeys.Wallet;
 
 /// <summary>
 /// The national championship, which is played for cash: a verified player opens its details, fills the form that
-/// it asks for through the screen and pays its fee on the payment page. A page cancelled or closed inscribes
-/// nobody and says nothing. The server's entries and ledger have the last word.
+/// it asks for through the screen and pays its fee on the payment page. The form left, or a page cancelled or
+/// closed, inscribes nobody and says nothing; a send that finds the server out of reach goes again on retry. The
+/// server's entries and ledger have the last word.
 /// </summary>
 public sealed class ChampionshipJourneys : IAsyncLifetime
 {
@@ -40,7 +41,7 @@ public sealed class ChampionshipJourneys : IAsyncLifetime
         ana.Sees("Championship sign-up");
         Assert.False(ana.IsEnabled("Go to payment"));
 
-        // Each field first as it should not stay, then as it should: only the last of each reaches the server.
+        // Each field first with a slip, then put right: only what the fields hold at the send reaches the server.
         ana.TypeInto("Name", "Anna");
         ana.TypeInto("Name", "Ana");
         ana.TypeInto("Surname", "Perez");
