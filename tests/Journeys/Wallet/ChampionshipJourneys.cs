@@ -124,7 +124,9 @@ public sealed class ChampionshipJourneys : IAsyncLifetime
         ana.Tap("Sign up");
         ana.Sees("Championship sign-up");
         Assert.True(ana.IsEnabled("Go to payment"));
-        ana.Tap("Go to payment");
+        // Enter in a field sends it as the button does.
+        ana.TypeInto("Identity document", "12345678Z");
+        ana.Run("key Enter");
         ana.Sees("No real money moves");
         ana.Tap("Cancel");
         ana.Loses("No real money moves");

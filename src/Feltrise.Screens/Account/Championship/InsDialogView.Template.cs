@@ -38,6 +38,13 @@ public sealed partial class InsDialogView
             sheet.Add(pair);
         view.sendButton = new PrimaryButton(Texts.Get("Championship/Button/Send"), view.Submit) { Interactable = false };
         form.OnFormValid += valid => view.sendButton.Interactable = valid;
+        // Enter in any of the texts sends too, once the form is right.
+        foreach (var input in new[] { view.nameField, view.surnameField, view.nicField })
+            input.Submitted += _ =>
+            {
+                if (form.IsValid)
+                    view.Submit();
+            };
         sheet.Add(view.sendButton);
         sheet.Content.AddComponent(form);
         view.content = sheet.Frame();
