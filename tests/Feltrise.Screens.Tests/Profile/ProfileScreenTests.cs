@@ -104,12 +104,6 @@ public sealed class ProfileScreenTests : IDisposable
         var start = Picker.Picture;
         Assert.Same(fetched, start?.Image);
         Assert.Equal(ProfileView.AvatarSize, Picker.Size);
-        // Confirmed as it was, the avatar is not sent again.
-        var requests = world.Backend.Requests.Count;
-        Picker.ConfirmSelection();
-        world.Until(() => !ShellRecords.Loading.IsPresented);
-        Assert.False(PickerRecords.Picture.IsPresented);
-        Assert.Equal(requests, world.Backend.Requests.Count);
     }
 
     [Theory]

@@ -111,17 +111,12 @@ public sealed partial class ProfileView : ViewBehaviour<IUser>
         requests.Tell(Engine.Localisation.Texts.Get("Profile/Copied"));
     }
 
-    /// <summary>The picker starts from the avatar on screen; confirming that same picture sends nothing again.</summary>
-    public void ChangeAvatar()
+    public void ChangeAvatar() => picturePickerView.Present(ShownAvatar(), AvatarSize, picture =>
     {
-        var shown = ShownAvatar();
-        picturePickerView.Present(shown, AvatarSize, picture =>
-        {
-            if (picture is not null && picture != shown)
-                RequestUpdateAvatar(picture).Forget("changing the avatar");
-            picturePickerView.Dismiss();
-        });
-    }
+        if (picture is not null)
+            RequestUpdateAvatar(picture).Forget("changing the avatar");
+        picturePickerView.Dismiss();
+    });
 
     /// <summary>The avatar on screen, which the picker starts from; none while the stand-in picture shows.</summary>
     private Texture? ShownAvatar()
