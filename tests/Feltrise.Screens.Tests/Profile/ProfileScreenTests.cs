@@ -3,7 +3,6 @@ using Feltrise.Api.Tests;
 using Feltrise.Engine.Graphics;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Screens.Account;
-using Feltrise.Screens.Account.Pickers;
 using Feltrise.Screens.Account.Profile;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
@@ -83,29 +82,6 @@ public sealed class ProfileScreenTests : IDisposable
         Assert.EndsWith("/avatars/7-0123456789abcdef.jpg", user.Player!.Avatar);
     }
 
-    [Fact]
-    public void The_picture_picker_starts_from_the_avatar_on_screen_and_from_nothing_while_the_stand_in_shows()
-    {
-        var avatar = view.SceneObject.SelfAndDescendants().OfType<Shell.Controls.RemoteImage>().First();
-        avatar.Unload();
-        view.ChangeAvatar();
-        world.Loop.Frame();
-        Assert.Null(Picker.Picture);
-        PickerRecords.Picture.Dismiss();
-        world.Loop.Frame();
-
-        using var bitmap = new SKBitmap(200, 100);
-        bitmap.Erase(SKColors.SteelBlue);
-        using var fetched = SKImage.FromBitmap(bitmap);
-        avatar.Cell = new SpriteCell(fetched, SKRect.Create(200, 100));
-        view.ChangeAvatar();
-        world.Loop.Frame();
-
-        var start = Picker.Picture;
-        Assert.Same(fetched, start?.Image);
-        Assert.Equal(ProfileView.AvatarSize, Picker.Size);
-    }
-
     [Theory]
     [InlineData(0, 0, "0")]
     [InlineData(3, 4, "75")]
@@ -122,8 +98,6 @@ public sealed class ProfileScreenTests : IDisposable
     }
 
     private TextInput Nickname => view.SceneObject.SelfAndDescendants().OfType<TextInput>().Single(i => i.Name == "Nickname");
-
-    private static PicturePickerView Picker => (PicturePickerView)PickerRecords.Picture.View!;
 
     private void Send(Task request) => world.AwaitNetwork(request);
 

@@ -15,7 +15,6 @@ using Feltrise.Shell.Requests;
 using Feltrise.Shell.Views;
 using Quillon.Toolkits.Stagework;
 using Quillon.Utilities;
-using SkiaSharp;
 
 namespace Feltrise.Screens.Account.Profile;
 
@@ -111,21 +110,12 @@ public sealed partial class ProfileView : ViewBehaviour<IUser>
         requests.Tell(Engine.Localisation.Texts.Get("Profile/Copied"));
     }
 
-    public void ChangeAvatar() => picturePickerView.Present(ShownAvatar(), AvatarSize, picture =>
+    public void ChangeAvatar() => picturePickerView.Present(null, AvatarSize, picture =>
     {
         if (picture is not null)
             RequestUpdateAvatar(picture).Forget("changing the avatar");
         picturePickerView.Dismiss();
     });
-
-    /// <summary>The avatar on screen, which the picker starts from; none while the stand-in picture shows.</summary>
-    private Texture? ShownAvatar()
-    {
-        if (avatarImage.Cell is not { Image: { } image } cell || cell == avatarImage.Fallback)
-            return null;
-        var whole = cell.Source == SKRect.Create(image.Width, image.Height);
-        return Texture.FromImage(whole ? image : image.Subset(SKRectI.Round(cell.Source)), "avatar");
-    }
 
     public void UpdateNickname() => RequestUpdateNickname().Forget("changing the nickname");
 
