@@ -49,6 +49,8 @@ public static class FrameBench
         Program.Print("frame.match_p99_ms", match.Frame.P99);
         Program.Print("frame.blit_cpu_ms", bare.CpuPerFrame);
         Program.Print("frame.match_cpu_ms", match.Frame.CpuPerFrame);
+        Program.Print("frame.blit_thread_cpu_ms", bare.OwnCpuPerFrame);
+        Program.Print("frame.match_thread_cpu_ms", match.Frame.OwnCpuPerFrame);
         // Where a match frame goes: the frame loop's work, the drawing calls, and the flush and swap that render them.
         Program.Print("frame.match_tick_median_ms", match.Tick.Median);
         Program.Print("frame.match_draw_median_ms", match.Draw.Median);
@@ -155,14 +157,25 @@ public static class FrameBench
     private sealed class FrameTimes
     {
         private readonly List<double> milliseconds = [];
-        private TimeSpan cpu;
+        private TimeSpan cpu, ownCpu;
 
         /// <summary>Processor time of every thread of the process (the GL driver's too) per frame: less swayed by a busy machine.</summary>
         public double CpuPerFrame => cpu.TotalMilliseconds / milliseconds.Count;
 
-        public void StartCpu() => cpu = -Process.GetCurrentProcess().TotalProcessorTime;
+        /// <summary>Processor time per frame of the drawing thread alone.</summary>
+        public double OwnCpuPerFrame => ownCpu.TotalMilliseconds / milliseconds.Count;
 
-        public void StopCpu() => cpu += Process.GetCurrentProcess().TotalProcessorTime;
+        public void StartCpu()
+        {
+            cpu = -Process.GetCurrentProcess().TotalProcessorTime;
+            ownCpu = -ThreadCpu.Now();
+        }
+
+        public void StopCpu()
+        {
+            cpu += Process.GetCurrentProcess().TotalProcessorTime;
+            ownCpu += ThreadCpu.Now();
+        }
 
         public void Add(TimeSpan frame) => milliseconds.Add(frame.TotalMilliseconds);
 
