@@ -64,6 +64,9 @@ public sealed class Body
 
     public float Speed => (float)velocity.Length;
 
+    /// <summary>A force was added and the next step has not applied it yet: the body is about to move.</summary>
+    public bool HasPendingForce => pendingForce.LengthSquared > 0;
+
     /// <summary>Radians per second, clockwise on screen.</summary>
     public float AngularVelocity { get; set; }
 

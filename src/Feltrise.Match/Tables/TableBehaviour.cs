@@ -56,13 +56,14 @@ public abstract class TableBehaviour : Component
     public bool[] GetStates() => [.. _Balls.Select(ball => ball.IsPocketed)];
 
     /// <summary>
-    /// True when every ball is at rest (at most <see cref="Constants.MinVelocity"/>); then each is stopped for good and
-    /// the safe-zone pulse eases balls off the cushions. False changes nothing.
+    /// True when every ball is at rest (at most <see cref="Constants.MinVelocity"/>, and no stroke waiting for the next
+    /// physics step); then each is stopped for good and the safe-zone pulse eases balls off the cushions. False
+    /// changes nothing, so asking between a strike and the step that applies it never loses the strike.
     /// </summary>
     public bool AreBallsStopped()
     {
         foreach (var ball in _Balls)
-            if (ball.Velocity > Constants.MinVelocity)
+            if (ball.Velocity > Constants.MinVelocity || ball._Rigidbody2D.HasPendingForce)
                 return false;
         foreach (var ball in _Balls)
             ball.Stop();
