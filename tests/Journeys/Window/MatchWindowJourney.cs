@@ -15,9 +15,7 @@ public sealed class MatchWindowJourney : IAsyncLifetime
 
     public ValueTask DisposeAsync() => world.DisposeAsync();
 
-    // About one run in three, the round's first stroke is taken (the bar is pulled to 0.9 and released, the stroke
-    // runs, the round logs the shot and starts the next turn) but the cue ball never moves; to be mended.
-    [Fact(Skip = "the round's first stroke is sometimes judged without the cue ball moving")]
+    [Fact]
     public async Task A_guest_aims_pulls_and_releases_with_the_mouse_and_the_balls_roll()
     {
         using var player = WindowPlayer.Open(world, "window");
