@@ -20,7 +20,7 @@ public static class WindowIdle
         var data = Directory.CreateTempSubdirectory("feltrise-bench-");
         try
         {
-            using var game = WatchedProcess.Start("feltrise.dll", ["--data", data.FullName, "--port", $"{LoopbackPorts.Free()}"],
+            using var game = WatchedProcess.StartGame(["--data", data.FullName, "--port", $"{LoopbackPorts.Free()}"],
                 [LaunchScreenView.ShownLine]);
             game.When(LaunchScreenView.ShownLine);
             Thread.Sleep(Settle);
