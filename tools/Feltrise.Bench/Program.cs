@@ -20,7 +20,7 @@ public static class Program
     public static int Main(string[] args)
     {
         // The bench starts itself as the bare window it compares the game's start with, and as the process whose
-    // memory a round is measured in.
+        // memory a round is measured in.
         if (args is [BareWindow.Argument])
         {
             BareWindow.Run();
