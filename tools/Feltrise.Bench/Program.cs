@@ -19,13 +19,15 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        // The bench starts itself as the bare window it compares the game's start with, and as the process whose
-        // memory a round is measured in.
+        // The bench starts itself as the bare window it compares the game's start with, as the game left in the
+        // hub, and as the process whose memory a round is measured in.
         if (args is [BareWindow.Argument])
         {
             BareWindow.Run();
             return 0;
         }
+        if (args is [HubIdle.Argument, var data, var port])
+            return HubIdle.RunGame(data, port);
         if (args is [MatchMemory.Argument])
         {
             MatchMemory.PlayRound();

@@ -23,17 +23,23 @@ public static class WindowIdle
             using var game = WatchedProcess.StartGame(["--data", data.FullName, "--port", $"{LoopbackPorts.Free()}"],
                 [LaunchScreenView.ShownLine]);
             game.When(LaunchScreenView.ShownLine);
-            Thread.Sleep(Settle);
-            using var process = Process.GetProcessById(game.Id);
-            var before = process.TotalProcessorTime;
-            var clock = Stopwatch.StartNew();
-            Thread.Sleep(Measured);
-            process.Refresh();
-            return (process.TotalProcessorTime - before) / clock.Elapsed * 100;
+            return CpuPercentOf(game.Id);
         }
         finally
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The share of one core a process takes once it has been left to settle.</summary>
+    public static double CpuPercentOf(int id)
+    {
+        Thread.Sleep(Settle);
+        using var process = Process.GetProcessById(id);
+        var before = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(Measured);
+        process.Refresh();
+        return (process.TotalProcessorTime - before) / clock.Elapsed * 100;
     }
 }
