@@ -23,6 +23,9 @@ public static class HubIdle
     public const string Argument = "--hub-window";
     private const string InTheHubLine = "The hub is shown and left alone";
 
+    // The hub's first refreshes bring code that the runtime then compiles again, optimised, for some seconds more.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(40);
+
     public static double CpuPercent()
     {
         using var display = new XDisplay();
@@ -31,7 +34,7 @@ public static class HubIdle
         {
             using var game = WatchedProcess.Start("Feltrise.Bench.dll", [Argument, data.FullName, $"{LoopbackPorts.Free()}"], [InTheHubLine]);
             game.When(InTheHubLine, TimeSpan.FromMinutes(2));
-            return WindowIdle.CpuPercentOf(game.Id);
+            return WindowIdle.CpuPercentOf(game.Id, Settle);
         }
         finally
         {

@@ -32,9 +32,9 @@ public static class WindowIdle
     }
 
     /// <summary>The share of one core a process takes once it has been left to settle.</summary>
-    public static double CpuPercentOf(int id)
+    public static double CpuPercentOf(int id, TimeSpan? settle = null)
     {
-        Thread.Sleep(Settle);
+        Thread.Sleep(settle ?? Settle);
         using var process = Process.GetProcessById(id);
         var before = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
