@@ -10,9 +10,11 @@ namespace Feltrise.Harness;
 /// Drives a windowless device by hand or from a journey, one command per line on standard input:
 /// tap TEXT | tapat X Y | type TEXT | key NAME | drag X1 Y1 X2 Y2 | scroll X Y LINES | wait SECONDS |
 /// fill HINT '|' TEXT | waitfor TEXT | waitexact TEXT | waitgone TEXT | scrollto TEXT | tapicon NAME | tapin ANCHOR '|' TEXT | link URL | drop PATH | waitpush | size WxH | texts | opened | time | quit? |
-/// waitshot | shoot [touch] | safety | place X Y | balls | match | monkey SEED SECONDS | counts | save PATH | quit. "waitshot" waits
-/// until the match on screen takes a shot; "shoot" lets the scripted shooter play one ("touch": a foul too soft to
-/// reach a cushion), "safety" a safety, "place" drags the cue ball in hand to a table point; "balls" prints each ball
+/// waitshot | shoot [touch] | safety | place X Y | aim RADIANS | strike FILL | balls | match | monkey SEED SECONDS | counts | save PATH | quit.
+/// "waitshot" waits until the match on screen takes a shot; "shoot" lets the scripted shooter play one ("touch": a foul
+/// too soft to reach a cushion), "safety" a safety, "place" drags the cue ball in hand to a table point; "aim" turns the
+/// cue to exactly that angle and "strike" pulls the power bar that far (1 is full) and lets go, each printing the shot
+/// as "| aimed ROTATION SHOT" or "| struck SHOT" with the shot's direction, spin and power; "balls" prints each ball
 /// of the table as "| NUMBER X Y" in world units, or "| NUMBER pocketed"; "match" prints the 8-ball match's state in
 /// one line; "monkey" plays at random for that long and lists what it found amiss; "counts" lists the live scene objects,
 /// textures and subscribers of each process-wide event.
@@ -113,6 +115,18 @@ public static class Program
             case "time": Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"time: {device.Seconds:0.000}")); break;
             case "waitpush": device.WaitForPushConnection(); break;
             case "save": device.Save(rest); break;
+            case "aim":
+                var rotation = float.Parse(rest, CultureInfo.InvariantCulture);
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } aiming || !aiming.AimExactly(rotation))
+                    throw new InvalidOperationException($"the cue did not turn to exactly {rest}");
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| aimed {aiming.CueRotation:R} {aiming.Shot}"));
+                break;
+            case "strike":
+                if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } striking)
+                    throw new InvalidOperationException("no shot can be struck now");
+                striking.Strike(Numbers(rest)[0]);
+                Console.WriteLine("| struck " + striking.Shot);
+                break;
             case "safety":
                 if (ScriptedShooter.InActiveScene(device.Frame) is not { CanShoot: true } safe || !safe.PlaySafety())
                     throw new InvalidOperationException("no safety can be played now");
