@@ -12,17 +12,17 @@ namespace Feltrise.Harness;
 /// Finds a break that sinks the eight, by playing candidate breaks with the game's own physics on a table of its own.
 /// The table is racked as an 8-ball match racks it for a game record whose first drawn number is the variation: the
 /// coloured balls shifted along the table, the eight and the cue ball on their spots. Each candidate is a full stroke
-/// from the head spot along one cue angle, tried outward from the straight break in fixed steps, so that the same
+/// from the head spot along one cue angle, tried from the straight break outward in fixed steps, so that the same
 /// rack always answers the same break. A break is chaotic (a millionth of a radian sends the eight elsewhere), but the
 /// physics is deterministic: a device that strikes exactly that angle and power ends with exactly the table foreseen.
 /// </summary>
 public static class BreakFinder
 {
-    /// <summary>A break: the cue's angle (radians, as the cue holds it), whether the cue ball fell too, and the table it leaves.</summary>
-    public sealed record Break(float Rotation, bool CueBallDown, IReadOnlyList<string> Table);
+    /// <summary>A break: the cue's angle (radians, as the cue holds it) and the table it leaves, as <see cref="TableReader.Balls"/> reads it.</summary>
+    public sealed record Break(float Rotation, IReadOnlyList<string> Table);
 
     /// <summary>
-    /// The first break at full power, up to <paramref name="maxDegrees"/> to the left of straight (up the screen),
+    /// The first break at full power, up to <paramref name="maxDegrees"/> anticlockwise from straight (towards −y),
     /// that sinks the eight and, as <paramref name="scratch"/> asks, the cue ball with it or not; none when no angle
     /// tried does. Only that side is tried: there the cue's angle is just under a full turn, where floats lie far
     /// enough apart for a drag to land on one exactly (just over zero they crowd too closely for any pointer).
@@ -36,7 +36,7 @@ public static class BreakFinder
                 var rotation = Angles.Normalize(-i * stepDegrees * MathF.PI / 180);
                 var played = Play(variation, rotation, FullPower);
                 if (played.EightDown && played.CueBallDown == scratch)
-                    return new Break(rotation, played.CueBallDown, played.Table);
+                    return new Break(rotation, played.Table);
             }
             return null;
         }
