@@ -73,8 +73,11 @@ public sealed class BreakEightJourneys : IAsyncLifetime
         await EightBallSteps.PaidOnce(world, CornerClub, CornerFee, CornerPrize, StartingTokens);
     }
 
-    [Fact]
-    public async Task The_breaker_who_sinks_the_eight_with_the_cue_ball_fouls_and_the_rival_plays_on_with_the_eight_spotted()
+    public static TheoryData<string> RivalChoices => ["Play on", "Rack and break", "Rival breaks again"];
+
+    [Theory]
+    [MemberData(nameof(RivalChoices))]
+    public async Task The_breaker_who_sinks_the_eight_with_the_cue_ball_fouls_the_rival_chooses_and_the_match_ends_with_one_prize(string choice)
     {
         LongJourneys.RequireEnabled();
         var found = BreakFinder.Find(Variation, scratch: true) ?? throw new InvalidOperationException("no break sinks the eight and the cue ball");
@@ -90,14 +93,23 @@ public sealed class BreakEightJourneys : IAsyncLifetime
         rival.Sees("Your rival fouled the break");
         Assert.Equal(found.Table, breaker.Balls());
         Assert.DoesNotContain("The eight went down on the break", breaker.Texts());
-        rival.Tap("Play on");
+        rival.Tap(choice);
 
-        // Ball in hand for the rival, with the eight put back on its spot on both tables.
-        Assert.Same(rival, table.NextShooter());
-        rival.Run("place -10 4");
-        table.CompareTables(rival);
+        var next = table.NextShooter()!;
+        Assert.Same(choice == "Rival breaks again" ? breaker : rival, next);
+        if (choice == "Play on")
+        {
+            // Ball in hand anywhere, with the eight put back on its spot.
+            next.Run("place -10 4");
+            AssertNearSpot(next.Balls()[8]);
+        }
+        else
+        {
+            // A fresh rack: the eight and the cue ball are back from the pockets.
+            AssertRacked(next.Balls());
+        }
+        table.CompareTables(next);
         Assert.Equal(table.Tables[^1].Shooter, table.Tables[^1].Other);
-        AssertNearSpot(rival.Balls()[8]);
 
         Assert.True(table.PlayOut(), $"the match was not over after {table.Shots} shots");
         Assert.All(table.Tables, pair => Assert.Equal(pair.Shooter, pair.Other));
