@@ -1,5 +1,4 @@
 using Feltrise.Api.Models;
-using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
@@ -38,6 +37,7 @@ public sealed partial class GoldBagDetailsView : ViewBehaviour<IGoldBag>
     private StateTokens states = null!;
     private DateLine inscriptionLine = null!;
     private DateLine leagueLine = null!;
+    private DetailsFacts facts = null!;
     private IGoldBag? goldBag;
 
     public IGoldBag? GoldBag => goldBag;
@@ -54,6 +54,7 @@ public sealed partial class GoldBagDetailsView : ViewBehaviour<IGoldBag>
         states = new StateTokens(Lifetime);
         inscriptionLine = new DateLine(inscriptionStartLabel, inscriptionStartParam);
         leagueLine = new DateLine(leagueStartLabel, leagueStartParam);
+        facts = new DetailsFacts(iconImage, roomNameLabel, descriptionLabel, sizeLabel, feeLabel, prizeLabel);
     }
 
     public override Task Present(IGoldBag T0Value)
@@ -77,29 +78,11 @@ public sealed partial class GoldBagDetailsView : ViewBehaviour<IGoldBag>
 
     private void SetRoom()
     {
-        var bag = goldBag!;
-        SetFee();
-        SetPrize();
-        sizeLabel.SetParameterValue("Size", bag.SizeToSpriteAsset());
-        roomNameLabel.Text = bag.Name ?? "";
-        descriptionLabel.Text = bag.Description ?? "";
-        iconImage.Load(bag.Icon).Forget("loading a gold bag's picture");
+        facts.Show(goldBag!);
+        SetFeeType();
     }
 
-    private void SetFee()
-    {
-        feeLabel.SetParameterValue(GoldBagView.FeeTypeParameter, goldBag!.FeeType.ToFriendlyString());
-        SetMoney(feeLabel, goldBag.Fee);
-    }
-
-    private void SetPrize() => SetMoney(prizeLabel, goldBag!.Prize);
-
-    /// <summary>The amounts as plain numbers, as the backend gave them.</summary>
-    internal static void SetMoney(TermLabel label, ICurrency? money)
-    {
-        label.SetParameterValue("Amount", money is null ? "" : string.Format(Texts.CurrentCulture, "{0}", money.Amount));
-        label.SetParameterValue("Type", money?.Type.ToSpriteAsset() ?? "");
-    }
+    private void SetFeeType() => feeLabel.SetParameterValue(GoldBagView.FeeTypeParameter, goldBag!.FeeType.ToFriendlyString());
 
     /// <summary>Both lines by the dates against the current UTC time, each with its countdown; the last ones stop.</summary>
     private void SetState()
@@ -144,19 +127,13 @@ public sealed partial class GoldBagDetailsView : ViewBehaviour<IGoldBag>
     {
         if (goldBag is not { } bag)
             return;
+        if (facts.Refresh(bag, e.PropertyName))
+        {
+            SetFeeType();
+            return;
+        }
         switch (e.PropertyName)
         {
-            case nameof(IRoom.Name): roomNameLabel.Text = bag.Name ?? ""; break;
-            case nameof(IRoom.Description): descriptionLabel.Text = bag.Description ?? ""; break;
-            case nameof(IRoom.Icon): iconImage.Load(bag.Icon).Forget("loading a gold bag's picture"); break;
-            case nameof(IRoom.Fee): SetFee(); break;
-            case nameof(IRoom.Prize): SetPrize(); break;
-            // The fee and the prize relay their own notices: both are written again.
-            case nameof(ICurrency.Type) or nameof(ICurrency.Amount):
-                SetFee();
-                SetPrize();
-                break;
-            case nameof(IRoom.Size): sizeLabel.SetParameterValue("Size", bag.SizeToSpriteAsset()); break;
             case nameof(IGoldBag.InscriptionDate) or nameof(IGoldBag.LeagueDate) or nameof(IGoldBag.Subscribed)
                 or nameof(IDateRange.Start) or nameof(IDateRange.End):
                 SetState();

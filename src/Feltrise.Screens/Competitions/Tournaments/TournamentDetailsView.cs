@@ -4,7 +4,6 @@ using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Screens.Competitions.Calendar;
-using Feltrise.Screens.Competitions.GoldBags;
 using Feltrise.Screens.Controls;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Controls;
@@ -46,6 +45,7 @@ public sealed partial class TournamentDetailsView : ViewBehaviour<ITournament>
     private StateTokens states = null!;
     private DateLine inscriptionLine = null!;
     private DateLine leagueLine = null!;
+    private DetailsFacts facts = null!;
     private ITournament? tournament;
 
     public ITournament? Tournament => tournament;
@@ -61,6 +61,7 @@ public sealed partial class TournamentDetailsView : ViewBehaviour<ITournament>
         states = new StateTokens(Lifetime);
         inscriptionLine = new DateLine(inscriptionStartLabel, inscriptionStartParam);
         leagueLine = new DateLine(leagueStartLabel, leagueStartParam);
+        facts = new DetailsFacts(iconImage, roomNameLabel, descriptionLabel, sizeLabel, feeLabel, prizeLabel);
     }
 
     public override Task Present(ITournament T0Value)
@@ -81,14 +82,9 @@ public sealed partial class TournamentDetailsView : ViewBehaviour<ITournament>
     private void SetRoom()
     {
         var shown = tournament!;
-        GoldBagDetailsView.SetMoney(feeLabel, shown.Fee);
-        GoldBagDetailsView.SetMoney(prizeLabel, shown.Prize);
-        sizeLabel.SetParameterValue("Size", shown.SizeToSpriteAsset());
+        facts.Show(shown);
         codeRequiresLabel.SetParameterValue("RequiresCode", shown.RequiresCodeToSpriteAsset());
         thirdPlyacePlayoffLabel.SetParameterValue("ThirdPlacePlayoff", shown.ThirdPlacePlayoffToSpriteAsset());
-        roomNameLabel.Text = shown.Name ?? "";
-        descriptionLabel.Text = shown.Description ?? "";
-        iconImage.Load(shown.Icon).Forget("loading a tournament's picture");
     }
 
     /// <summary>Both lines by the dates against the current UTC time; the last countdowns stop.</summary>
@@ -135,14 +131,10 @@ public sealed partial class TournamentDetailsView : ViewBehaviour<ITournament>
     {
         if (tournament is not { } shown)
             return;
+        if (facts.Refresh(shown, e.PropertyName))
+            return;
         switch (e.PropertyName)
         {
-            case nameof(IRoom.Name): roomNameLabel.Text = shown.Name ?? ""; break;
-            case nameof(IRoom.Description): descriptionLabel.Text = shown.Description ?? ""; break;
-            case nameof(IRoom.Icon): iconImage.Load(shown.Icon).Forget("loading a tournament's picture"); break;
-            case nameof(IRoom.Fee): GoldBagDetailsView.SetMoney(feeLabel, shown.Fee); break;
-            case nameof(IRoom.Prize): GoldBagDetailsView.SetMoney(prizeLabel, shown.Prize); break;
-            case nameof(IRoom.Size): sizeLabel.SetParameterValue("Size", shown.SizeToSpriteAsset()); break;
             case nameof(ITournament.RequiresCode): codeRequiresLabel.SetParameterValue("RequiresCode", shown.RequiresCodeToSpriteAsset()); break;
             case nameof(ITournament.ThirdPlacePlayoff):
                 thirdPlyacePlayoffLabel.SetParameterValue("ThirdPlacePlayoff", shown.ThirdPlacePlayoffToSpriteAsset());
