@@ -15,8 +15,8 @@ namespace Feltrise.Screens.Tests.Pictures;
 /// <summary>Each gold bag and tournament screen with sample data, in both shapes and the three languages: the texts fit and it is drawn.</summary>
 public sealed class LeaguePictureTests
 {
-    public static TheoryData<string, int, int, string> Cases() => ScreenPictures.EveryShapeAndLanguage(
-        "league-rows", "gold-bag", "gold-bag-ranking", "tournament", "tournament-subscribed", "championship-form", "waiting-room", "bracket");
+    public static TheoryData<string, int, int, string> Cases() => Shell.Tests.Pictures.EveryShapeAndLanguage(
+        ["league-rows", "gold-bag", "gold-bag-ranking", "tournament", "tournament-subscribed", "championship-form", "waiting-room", "bracket"]);
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -12,8 +12,8 @@ namespace Feltrise.Screens.Tests.Pictures;
 /// <summary>Each screen on the way into a match and out of it, with sample data, in both shapes: the texts fit and it is drawn.</summary>
 public sealed class MatchScreenPictureTests
 {
-    public static TheoryData<string, int, int, string> Cases() => ScreenPictures.EveryShapeAndLanguage(
-        "matchmaking", "matchmaking-score", "countdown", "result-winner", "result-tournament", "match-details", "player");
+    public static TheoryData<string, int, int, string> Cases() => Shell.Tests.Pictures.EveryShapeAndLanguage(
+        ["matchmaking", "matchmaking-score", "countdown", "result-winner", "result-tournament", "match-details", "player"]);
 
     [Theory]
     [MemberData(nameof(Cases))]
