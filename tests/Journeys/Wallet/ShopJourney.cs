@@ -33,7 +33,6 @@ public sealed partial class ShopJourney : IDisposable
     private readonly InProcessApp app;
 
     private FakeTimeProvider time => app.Time;
-    private LocalServer server => app.Server;
 
     public ShopJourney()
     {
