@@ -1,4 +1,3 @@
-using System.Numerics;
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Text;
 using Feltrise.Engine.Ui;

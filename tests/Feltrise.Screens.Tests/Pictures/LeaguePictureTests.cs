@@ -1,8 +1,6 @@
 using Feltrise.Api.Models;
 using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Layout;
-using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Screens.Competitions;
 using Feltrise.Screens.Competitions.GoldBags;
 using Feltrise.Screens.Competitions.Tournaments;

@@ -3,7 +3,6 @@ using Feltrise.Screens.Competitions;
 using Feltrise.Screens.Competitions.Countdown;
 using Feltrise.Screens.Competitions.Results;
 using Feltrise.Shell.Controllers;
-using Feltrise.Shell.Tests;
 using static Feltrise.Screens.Tests.MatchSamples;
 
 

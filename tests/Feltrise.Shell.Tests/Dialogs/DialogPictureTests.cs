@@ -1,6 +1,5 @@
 using Feltrise.Api.Models;
 using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Ui;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
 

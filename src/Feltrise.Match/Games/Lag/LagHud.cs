@@ -1,7 +1,6 @@
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Layout;
-using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Match.Displays;
 using Feltrise.Shell;
 

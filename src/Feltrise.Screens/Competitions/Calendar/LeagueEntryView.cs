@@ -5,7 +5,6 @@ using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Screens.Competitions.Rooms;
 using Feltrise.Screens.Competitions.Sections;
 using Feltrise.Screens.Controls;
-using Feltrise.Shell;
 using Feltrise.Shell.Controls;
 using Feltrise.Shell.Requests;
 using Feltrise.Shell.Widgets;

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Feltrise.Api.Models;
-using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;

@@ -1,6 +1,5 @@
 using Feltrise.Api.Models;
 using Feltrise.Engine.Ui;
-using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Screens.Competitions.Calendar;
 using Feltrise.Screens.Controls;
 using Feltrise.Shell.Controllers;
