@@ -6,9 +6,9 @@ using Feltrise.Engine.Logging;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Web;
 using Feltrise.Shell.Display;
-using SceneLoads = Feltrise.Shell.Scenes.Extensions;
-using Quillon.Toolkits.Stagework;
 using Quillon.Http;
+using Quillon.Toolkits.Stagework;
+using SceneLoads = Feltrise.Shell.Scenes.Extensions;
 
 namespace Feltrise.Shell.Controllers;
 
