@@ -95,6 +95,9 @@ public sealed class RemoteDevice : IDisposable
         }
     }
 
+    /// <summary>The bracket on screen, a line per column (see the harness's "bracket").</summary>
+    public IReadOnlyList<string> Bracket() => Listed("bracket");
+
     public bool HasQuit => Run("quit?").Contains("quit: yes");
 
     /// <summary>Seconds of the device's test clock since it started.</summary>
