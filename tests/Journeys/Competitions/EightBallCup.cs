@@ -101,10 +101,14 @@ internal sealed class EightBallCup(World world)
         loser.Sees("Back to the lobby");
     }
 
-    /// <summary>From the result to the hub; the waiting room for the player's next match is closed to see the hub.</summary>
+    /// <summary>
+    /// From the result to the hub, unless the result has gone back by itself already; the waiting room for the
+    /// player's next match is closed to see the hub.
+    /// </summary>
     public static void BackToHub(RemoteDevice device)
     {
-        device.Tap("Back to the lobby");
+        if (device.Texts().Contains("Back to the lobby"))
+            device.Tap("Back to the lobby");
         // The advert covers the hub and whatever the hub opens under it; its close is the top-most once it is in.
         device.Wait(2);
         device.TapIcon("Close");

@@ -41,6 +41,35 @@ public sealed class EightBallCupJourneys : IAsyncLifetime
             EightBallCup.BackToHub(dee);
             Assert.Equal([$"Semi-finals: Winner {names[ana]} / Loser {names[dee]} | Competitor {names[ben]} / Competitor {names[cy]}",
                 $"Final: Competitor {names[ana]} / Pending", $"Third place: Competitor {names[dee]} / Pending"], EightBallCup.Bracket(dee));
+
+            // Ben wins his lag and passes the break to Cy, who gives up after it.
+            EightBallCup.Play(ben, cy, EightBallCup.Answer.Pass);
+            foreach (var device in new[] { ana, ben, cy })
+                EightBallCup.BackToHub(device);
+            Assert.Equal([$"Semi-finals: Winner {names[ana]} / Loser {names[dee]} | Winner {names[ben]} / Loser {names[cy]}",
+                $"Final: Competitor {names[ana]} / Competitor {names[ben]}", $"Third place: Competitor {names[dee]} / Competitor {names[cy]}"],
+                EightBallCup.Bracket(cy));
+
+            // The second round's window opens: the final and the third-place match at once. Ana lets the question time
+            // out, which passes the break to Ben; Dee keeps hers against Cy.
+            await world.Pass(TimeSpan.FromMinutes(5));
+            EightBallCup.Play(ana, ben, EightBallCup.Answer.None);
+            EightBallCup.Play(dee, cy, EightBallCup.Answer.Keep);
+            await world.Pass(TimeSpan.FromSeconds(1));
+            foreach (var device in devices)
+                EightBallCup.BackToHub(device);
+            Assert.Equal([$"Semi-finals: Winner {names[ana]} / Loser {names[dee]} | Winner {names[ben]} / Loser {names[cy]}",
+                $"Final: Winner {names[ana]} / Loser {names[ben]}", $"Third place: Winner {names[dee]} / Loser {names[cy]}"],
+                EightBallCup.Bracket(ben));
+
+            // 90 % of the 40 tokens of fees, 60 / 30 / 10; fourth place takes nothing.
+            var prizes = new[] { (ana, "1011.60"), (ben, "1000.80"), (dee, "993.60"), (cy, "990.00") };
+            foreach (var (device, tokens) in prizes)
+                device.Sees(tokens);
+            var (balances, _) = await world.Ledger();
+            var ids = (await world.Players()).OrderBy(p => p.Id).Select(p => p.Id).ToList();
+            Assert.Equal([101160, 100080, 99000, 99360], ids.Select(id => balances[LedgerAccounts.Player(id, Currency.Tokens)]));
+            Assert.Equal(0, balances.Values.Sum());
         }
         finally
         {
