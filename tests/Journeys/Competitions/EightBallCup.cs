@@ -113,16 +113,23 @@ internal sealed class EightBallCup(World world)
         device.Wait(2);
         device.TapIcon("Close");
         device.Wait(1);
-        if (device.Texts().Contains("Waiting room"))
+        CloseScreens(device);
+    }
+
+    /// <summary>Back out of the waiting room and the tournament's details, where either is open over the hub.</summary>
+    private static void CloseScreens(RemoteDevice device)
+    {
+        for (var screens = 0; screens < 3 && device.Texts().Any(text => text is "Waiting room" or "Tournament"); screens++)
         {
             device.Run("key Escape");
-            device.Loses("Waiting room");
+            device.Wait(0.5);
         }
     }
 
     /// <summary>The bracket from the tournament's card, a line per column; the screen is closed again after.</summary>
     public static IReadOnlyList<string> Bracket(RemoteDevice device)
     {
+        CloseScreens(device);
         ShowTournaments(device);
         device.ScrollTo(Name);
         device.Run($"tapin {Name} | Ranking");

@@ -76,4 +76,56 @@ public sealed class EightBallCupJourneys : IAsyncLifetime
             devices.ForEach(device => device.Dispose());
         }
     }
+
+    [Fact]
+    public async Task Three_players_give_the_first_a_bye_and_the_one_who_does_not_come_forfeits()
+    {
+        var cup = new EightBallCup(world);
+        var devices = new[] { "ana", "ben", "cy" }.Select(name => world.Start(name)).ToList();
+        try
+        {
+            await cup.CloseToTheStart();
+            foreach (var device in devices)
+                cup.SignUp(device);
+            var (ana, ben, cy) = (devices[0], devices[1], devices[2]);
+            var names = await cup.Nicknames(devices);
+            // Cy closes the app after signing up and never comes to his match.
+            cy.Dispose();
+            await cup.Start();
+
+            Assert.Equal([$"Semi-finals: Winner {names[ana]} / Empty | Competitor {names[ben]} / Competitor {names[cy]}",
+                $"Final: Competitor {names[ana]} / Pending", "Third place: Empty / Empty"], EightBallCup.Bracket(ana));
+
+            // Ben comes and lags; Cy's window ends without him, and Ben goes through. His lag is over, not played on.
+            ben.Sees("Lag for the break");
+            ben.Run("waitshot");
+            ben.Run("strike 0.45");
+            ben.Wait(10);
+            await world.Pass(TimeSpan.FromMinutes(5));
+            ben.Sees("Your rival did not come: you go through.");
+            ben.Tap("OK");
+            Assert.Equal([$"Semi-finals: Winner {names[ana]} / Empty | Winner {names[ben]} / Forfeit",
+                $"Final: Competitor {names[ana]} / Competitor {names[ben]}", "Third place: Empty / Empty"], EightBallCup.Bracket(ana));
+
+            // The final is due at once: from Ben's hub and Ana's, to the lag and the match.
+            EightBallCup.Play(ben, ana, EightBallCup.Answer.Keep);
+            await world.Pass(TimeSpan.FromSeconds(1));
+            foreach (var device in new[] { ana, ben })
+                EightBallCup.BackToHub(device);
+            Assert.Equal([$"Semi-finals: Winner {names[ana]} / Empty | Winner {names[ben]} / Forfeit",
+                $"Final: Loser {names[ana]} / Winner {names[ben]}", "Third place: Empty / Empty"], EightBallCup.Bracket(ana));
+
+            // 90 % of 30 tokens: 60 % to Ben, 30 % to Ana; the third place, which nobody played, goes to the house.
+            ben.Sees("1006.20");
+            ana.Sees("998.10");
+            var (balances, _) = await world.Ledger();
+            var ids = (await world.Players()).OrderBy(p => p.Id).Select(p => p.Id).ToList();
+            Assert.Equal([99810, 100620, 99000], ids.Select(id => balances[LedgerAccounts.Player(id, Currency.Tokens)]));
+            Assert.Equal(0, balances.Values.Sum());
+        }
+        finally
+        {
+            devices.ForEach(device => device.Dispose());
+        }
+    }
 }
