@@ -21,16 +21,16 @@ internal sealed class EightBallCup(World world)
     private static readonly TimeSpan SignUpTime = TimeSpan.FromSeconds(50);
 
     /// <summary>
-    /// Moves the server's clock to shortly before a run's start, so that a waiting room counts down for less than a
-    /// minute of a device's clock.
+    /// Moves the server's clock to shortly before the start of the run after the one open now, so that a waiting room
+    /// counts down for less than a minute of a device's clock. Always the next run: the one open when the server
+    /// started ends empty first, so the lobby lists the same runs whatever the hour.
     /// </summary>
     public async Task CloseToTheStart()
     {
         var now = world.Time.GetUtcNow();
         var period = TimeSpan.FromMinutes(10);
         var next = new DateTimeOffset(now.Ticks / period.Ticks * period.Ticks + period.Ticks, TimeSpan.Zero);
-        var left = next - now;
-        await world.Pass(left > SignUpTime ? left - SignUpTime : left + period - SignUpTime);
+        await world.Pass(next - now + period - SignUpTime);
     }
 
     /// <summary>From a new device's first start: the cup's details, sign up, and the waiting room that follows.</summary>
@@ -97,8 +97,10 @@ internal sealed class EightBallCup(World world)
         loser.TapIcon("Menu");
         loser.Tap("Leave the match");
         loser.Tap("Leave");
-        winner.Sees("Back to the lobby");
-        loser.Sees("Back to the lobby");
+        // Both devices run on at once, as two players' do, so that both results reach the server within its wait.
+        Task.WaitAll(Task.Run(() => winner.Sees("Back to the lobby")), Task.Run(() => loser.Sees("Back to the lobby")));
+        winner.Sees("Winner");
+        loser.Sees("Loser");
     }
 
     /// <summary>
@@ -119,10 +121,11 @@ internal sealed class EightBallCup(World world)
     /// <summary>Back out of the waiting room and the tournament's details, where either is open over the hub.</summary>
     private static void CloseScreens(RemoteDevice device)
     {
-        for (var screens = 0; screens < 3 && device.Texts().Any(text => text is "Waiting room" or "Tournament"); screens++)
+        // The hub's check for a due match can open the waiting room again just after it closed.
+        for (var screens = 0; screens < 5 && device.Texts().Any(text => text is "Waiting room" or "Tournament"); screens++)
         {
             device.Run("key Escape");
-            device.Wait(0.5);
+            device.Wait(1);
         }
     }
 
@@ -131,7 +134,8 @@ internal sealed class EightBallCup(World world)
     {
         CloseScreens(device);
         ShowTournaments(device);
-        device.ScrollTo(Name);
+        // Only the player's own run has the button; earlier runs of the day are listed beside it.
+        device.ScrollTo("Ranking");
         device.Run($"tapin {Name} | Ranking");
         device.Sees("Bracket");
         device.Wait(0.5);

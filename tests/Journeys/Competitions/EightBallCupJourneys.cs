@@ -93,6 +93,8 @@ public sealed class EightBallCupJourneys : IAsyncLifetime
             cy.Dispose();
             await cup.Start();
 
+            // Ana's details, still open under her waiting room, follow the run: its inscription has closed.
+            ana.Sees("Inscription closed");
             Assert.Equal([$"Semi-finals: Winner {names[ana]} / Empty | Competitor {names[ben]} / Competitor {names[cy]}",
                 $"Final: Competitor {names[ana]} / Pending", "Third place: Empty / Empty"], EightBallCup.Bracket(ana));
 
