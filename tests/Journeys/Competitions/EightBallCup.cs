@@ -103,10 +103,7 @@ internal sealed class EightBallCup(World world)
         loser.Sees("Loser");
     }
 
-    /// <summary>
-    /// From the result to the hub, unless the result has gone back by itself already; the waiting room for the
-    /// player's next match is closed to see the hub.
-    /// </summary>
+    /// <summary>From the result to the hub, unless the result has gone back by itself already.</summary>
     public static void BackToHub(RemoteDevice device)
     {
         if (device.Texts().Contains("Back to the lobby"))
@@ -115,7 +112,6 @@ internal sealed class EightBallCup(World world)
         device.Wait(2);
         device.TapIcon("Close");
         device.Wait(1);
-        CloseScreens(device);
     }
 
     /// <summary>Back out of the waiting room and the tournament's details, where either is open over the hub.</summary>

@@ -46,6 +46,9 @@ public sealed class EightBallCupJourneys : IAsyncLifetime
             EightBallCup.Play(ben, cy, EightBallCup.Answer.Pass);
             foreach (var device in new[] { ana, ben, cy })
                 EightBallCup.BackToHub(device);
+            // The finalists' hubs hold them in the waiting room until the second round.
+            foreach (var device in new[] { ana, ben })
+                device.Sees("Your next match starts in");
             Assert.Equal([$"Semi-finals: Winner {names[ana]} / Loser {names[dee]} | Winner {names[ben]} / Loser {names[cy]}",
                 $"Final: Competitor {names[ana]} / Competitor {names[ben]}", $"Third place: Competitor {names[dee]} / Competitor {names[cy]}"],
                 EightBallCup.Bracket(cy));
