@@ -1,4 +1,5 @@
 using Feltrise.Api.Configs;
+using Feltrise.Engine.Device;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Settings;
 using Feltrise.Game.Services;
@@ -7,6 +8,7 @@ using Feltrise.Screens.Account;
 using Feltrise.Screens.Competitions;
 using Feltrise.Shell;
 using Feltrise.Shell.Hub;
+using Feltrise.Shell.Links;
 
 namespace Feltrise.Game;
 
@@ -36,6 +38,7 @@ public static class GameApp
     {
         if (Resources.LoadAll<GlobalGameConfig>().Count == 0)
             GameResources.Load();
+        Application.LinkScheme = DeepLinkHandler.LinkScheme[..^"://".Length];
         ThemeSheets.EnsureInstalled();
         HostedClients.Install();
         if (Records is null)

@@ -23,6 +23,17 @@ public static class Application
         set => absoluteUrl = value ?? "";
     }
 
+    /// <summary>
+    /// The scheme of the app's own links ("game" for game://…), or null. The system hands such a link back to the app
+    /// that owns the scheme, so an address in it opened from inside the app is followed here.
+    /// </summary>
+    public static string? LinkScheme { get; set; }
+
+    /// <summary>Whether the address is one of the app's own links.</summary>
+    public static bool IsOwnLink(string? address) =>
+        LinkScheme is { Length: > 0 } scheme && address is not null
+        && Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri) && uri.Scheme == scheme;
+
     /// <summary>Raised with each link the system hands to the running app.</summary>
     public static event Action<string>? DeepLinkActivated;
 
@@ -42,6 +53,7 @@ public static class Application
         IsQuitting = false;
         absoluteUrl = "";
         DeepLinkActivated = null;
+        LinkScheme = null;
         QuitHandler = () => { };
     }
 }

@@ -18,9 +18,17 @@ public static class UrlOpener
 
     public static bool IsAllowed(string? address) => address is not null && !address.Any(char.IsControl) && ExternalLinks.IsAllowed(address);
 
-    /// <summary>Opens the address when it is allowed; answers whether it was handed on.</summary>
+    /// <summary>
+    /// Opens the address when it is allowed; answers whether it was handed on. One of the app's own links is followed
+    /// by the app, as the system would hand it back.
+    /// </summary>
     public static bool Open(string? address)
     {
+        if (address is not null && !address.Any(char.IsControl) && Application.IsOwnLink(address))
+        {
+            Application.ActivateDeepLink(address.Trim());
+            return true;
+        }
         if (IsAllowed(address) && ExternalLinks.Open(address, Handler))
             return true;
         Log.Warning($"Refused to open the address \"{address}\"");

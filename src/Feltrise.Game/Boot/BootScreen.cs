@@ -3,9 +3,15 @@ using Feltrise.Shell;
 
 namespace Feltrise.Game.Boot;
 
-/// <summary>What shows while the game starts: the logo, centred on the lit background, in either orientation.</summary>
+/// <summary>
+/// What shows while the game starts: the logo on the lit background, in either orientation, raised above the
+/// centre so that the busy spinner of the start-up's requests shows below it rather than over it.
+/// </summary>
 public sealed class BootScreen : Element
 {
+    // Half the busy spinner's box and a gap.
+    private const float SpinnerClearance = 72;
+
     private Logo logo = null!;
 
     private BootScreen() : base(nameof(BootScreen)) { }
@@ -28,5 +34,6 @@ public sealed class BootScreen : Element
         var share = UiRoot.IsPortrait ? 0.74f : 0.42f;
         var width = MathF.Min(Bounds.Width * share, 600);
         logo.Size = new(width, width / Logo.AspectRatio);
+        logo.Position = new(0, -(logo.Size.Y / 2 + SpinnerClearance));
     }
 }

@@ -34,7 +34,11 @@ public sealed record Level(int Id, int Number, int MinWins, Localized Name);
 
 public sealed record Offer(int Id, decimal Deposit, decimal? Amount, Localized Name, Localized Description);
 
-public sealed record Advert(string Image, string Link);
+/// <summary>
+/// The advert on entering the lobby. With <see cref="Tournament"/> set it leads to that tournament's run taking
+/// inscriptions now, through the app's own link, and to <see cref="Link"/> while none does.
+/// </summary>
+public sealed record Advert(string Image, string Link, int? Tournament = null);
 
 /// <summary>Everything the server offers, read from the data file <c>catalogue.json</c>.</summary>
 public sealed record CatalogueData(

@@ -10,7 +10,7 @@ namespace Feltrise.Server.Matches;
 /// score rooms that never filled. At start-up it refunds every match that a stop cut off.
 /// </summary>
 public sealed class Sweeper(IDbContextFactory<FeltriseDb> databases, WriteGate gate, Settlement settlement,
-    CatalogueData catalogue, TimeProvider time, ServerOptions options, ILogger<Sweeper> log) : BackgroundService
+    CatalogueData catalogue, RoomService.RoomRegistry rooms, TimeProvider time, ServerOptions options, ILogger<Sweeper> log) : BackgroundService
 {
     public Task RefundCutOff() => gate.Run(async () =>
     {
@@ -46,6 +46,10 @@ public sealed class Sweeper(IDbContextFactory<FeltriseDb> databases, WriteGate g
     {
         var room = catalogue.Room(match.RoomId);
         var age = now - match.CreatedAt;
+        // Both players at the table have started, even before a shot is logged (a break that ran out of time, then a
+        // long think over what to do about it).
+        if (match.StartedAt is null && room?.Kind == RoomKind.Vs && rooms.HoldsTwoPlayers(match.Name))
+            match.StartedAt = now;
         if (room is null || match.State == MatchState.Filling && age > options.FillWindow)
             await settlement.Refund(db, match, SeatOutcome.Incidence);
         else if (match.FirstReportAt is { } first && room.Kind == RoomKind.Vs && now - first > options.LoneReportDeadline)

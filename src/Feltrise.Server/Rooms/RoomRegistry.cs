@@ -161,5 +161,12 @@ public sealed partial class RoomRegistry : IDisposable
         }
     }
 
+    /// <summary>Whether a room of this name holds two players now: its match is being played, whatever is reported.</summary>
+    public bool HoldsTwoPlayers(string roomName)
+    {
+        lock (gate)
+            return rooms.Values.Any(room => room.Name == roomName && room.Members.Count(member => !member.IsSpectator) >= 2);
+    }
+
     public void Dispose() => sweeper.Dispose();
 }

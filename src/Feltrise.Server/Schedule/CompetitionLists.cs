@@ -29,6 +29,14 @@ public sealed class CompetitionLists(CatalogueData catalogue, GoldBagViews bagVi
         return entries.Count == 0 ? [] : [new CategoryShape<TournamentShape>(1, TournamentTitle(request.Texts.Lang), entries)];
     }
 
+    /// <summary>The app's link to the run of a tournament that takes inscriptions now, or null while none does.</summary>
+    public static async Task<string?> LinkToOpenRun(FeltriseDb db, CatalogueData catalogue, int tournamentId, DateTimeOffset now)
+    {
+        var open = (await TournamentEditions.Listed(db, catalogue, now))
+            .FirstOrDefault(e => e.TemplateId == tournamentId && TournamentEditions.InscriptionOpen(e, now));
+        return open is null ? null : FormattableString.Invariant($"feltrise://tournament?id={open.Id}");
+    }
+
     private static string GoldBagTitle(Lang lang) => new Localized("Bolsas de oro", "Gold bags", "Sacs d'or").In(lang);
 
     private static string TournamentTitle(Lang lang) => new Localized("Torneos", "Tournaments", "Tournois").In(lang);

@@ -34,13 +34,18 @@ public sealed class PlayerData(CatalogueData catalogue, PlayerViews views, RoomV
                 catalogue.Bonuses.Select(o => new BonusShape(o.Id, o.Name.In(lang), o.Description.In(lang), (double)o.Deposit, (double)(o.Amount ?? 0))).ToList())]);
         return new PlayerDataShape(
             PlayerStore.Roles(account),
-            new AdsShape($"{origin}/icons/{catalogue.Advert.Image}.png", catalogue.Advert.Link),
+            new AdsShape($"{origin}/icons/{catalogue.Advert.Image}.png", await AdvertLink(db, request.Time.GetUtcNow())),
             await views.User(db, player, origin),
             new LobbyShape(standard, await competitions.GoldBags(db, player.Id, request), await competitions.Tournaments(db, player.Id, request)),
             new HomeShape(await competitions.Tournaments(db, player.Id, request), await competitions.GoldBags(db, player.Id, request),
                 [new CategoryShape<GameRegistryShape>(1, request.Texts.RecentGames, recent)]),
             shop);
     }
+
+    private async Task<string> AdvertLink(FeltriseDb db, DateTimeOffset now) =>
+        catalogue.Advert.Tournament is { } cup
+            ? await Schedule.CompetitionLists.LinkToOpenRun(db, catalogue, cup, now) ?? catalogue.Advert.Link
+            : catalogue.Advert.Link;
 
     private static bool CanAccess(CatalogueRoom room, Dictionary<Currency, long> balances, bool mayCash) =>
         (room.Currency != Currency.Cash || mayCash) && balances[room.Currency] >= room.FeeHundredths;

@@ -34,7 +34,10 @@ public static class TournamentEditions
     public static bool InscriptionOpen(TournamentEdition edition, DateTimeOffset now) =>
         edition.State == TournamentState.Created && Editions.Within(now, edition.InscriptionStart, edition.Start);
 
-    /// <summary>What the lobby lists: runs taking inscriptions or playing, and those that ended within one period.</summary>
+    /// <summary>
+    /// What the lobby lists: runs taking inscriptions or playing, then those that ended within one period, so that the
+    /// first card of the section, the one left showing when it is folded, is one a player can still enter or watch.
+    /// </summary>
     public static async Task<List<TournamentEdition>> Listed(FeltriseDb db, CatalogueData catalogue, DateTimeOffset now)
     {
         var editions = await db.TournamentEditions
@@ -43,6 +46,6 @@ public static class TournamentEditions
         return editions.Where(e => catalogue.Tournament(e.TemplateId) is { } cup
                 && (e.EndedAt is not { } ended || now - ended < cup.Every)
                 && e.InscriptionStart <= now)
-            .OrderBy(e => e.TemplateId).ThenBy(e => e.Number).ToList();
+            .OrderBy(e => e.EndedAt != null).ThenBy(e => e.TemplateId).ThenBy(e => e.Number).ToList();
     }
 }

@@ -58,6 +58,20 @@ public sealed class PagesAndIconsTests
     }
 
     [Fact]
+    public async Task The_advert_leads_to_the_cup_that_takes_inscriptions_now()
+    {
+        await using var world = await ServerWorld.Begin();
+        var guest = await world.Guest();
+        var data = (await guest.Call("/refresh-data", ("uuid", "d"))).Data;
+        var link = data.GetProperty("ads").GetProperty("link").GetString()!;
+        Assert.StartsWith("feltrise://tournament?id=", link, StringComparison.Ordinal);
+        var id = int.Parse(link[(link.IndexOf('=', StringComparison.Ordinal) + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+        var listed = data.GetProperty("lobby_data").GetProperty("tournaments").EnumerateArray()
+            .SelectMany(c => c.GetProperty("entries").EnumerateArray()).Single(t => t.GetProperty("id").GetInt32() == id);
+        Assert.Equal("created", listed.GetProperty("state").GetString());
+    }
+
+    [Fact]
     public void Every_icon_of_the_catalogue_has_a_drawn_picture()
     {
         var missing = CatalogueLoader.LoadShipped().Icons.Keys.Where(name => ContentFiles.Open($"pictures/{name}.png") is null).ToList();

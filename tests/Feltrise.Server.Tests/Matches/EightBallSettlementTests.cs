@@ -1,3 +1,5 @@
+using Feltrise.Protocol.Rooms;
+using Feltrise.Server.Tests.RoomService;
 namespace Feltrise.Server.Tests.Matches;
 
 public sealed class EightBallSettlementTests
@@ -58,6 +60,21 @@ public sealed class EightBallSettlementTests
         await world.Pass(TimeSpan.FromSeconds(2));
         Assert.Equal(1000, await ana.Tokens());
         Assert.Equal(1000, await ben.Tokens());
+    }
+
+    [Fact]
+    public async Task A_match_both_players_sit_at_is_not_refunded_as_never_started_before_any_shot_is_logged()
+    {
+        await using var world = await ServerWorld.Begin();
+        var (ana, ben, room) = await world.EightBallMatch();
+        await using var anaAtTable = await HubPeer.Connect(world, ana.SignIn.IdToken);
+        await using var benAtTable = await HubPeer.Connect(world, ben.SignIn.IdToken);
+        Assert.Null(await anaAtTable.Enter(room, EnterMode.Create));
+        Assert.Null(await benAtTable.Enter(room, EnterMode.Join));
+        await world.Pass(TimeSpan.FromSeconds(5));
+        await world.Pass(world.Options.StartWindow);
+        Assert.Equal(990, await ana.Tokens());
+        Assert.Equal(990, await ben.Tokens());
     }
 
     [Fact]

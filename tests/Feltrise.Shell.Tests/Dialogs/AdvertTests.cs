@@ -56,6 +56,27 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
+    public void An_advert_with_the_apps_own_link_is_followed_by_the_app_and_not_handed_to_the_system()
+    {
+        var followed = new List<string>();
+        Application.LinkScheme = "feltrise";
+        Application.DeepLinkActivated += followed.Add;
+        try
+        {
+            world.Loop.Await(ShellRecords.Ads.PresentAsync(new AdsModel { Image = "", Link = "feltrise://rooms" }));
+            ((AdsView)ShellRecords.Ads.View!).OpenAdLink();
+            Assert.False(UrlOpener.Open("feltrise://rooms\n--flag"));
+        }
+        finally
+        {
+            Application.DeepLinkActivated -= followed.Add;
+            Application.LinkScheme = null;
+        }
+        Assert.Equal(["feltrise://rooms"], followed);
+        Assert.Empty(opened);
+    }
+
+    [Fact]
     public void The_advert_can_be_closed_only_once_its_picture_has_come_or_been_given_up()
     {
         // A server that takes the connection and never answers, until it is stopped.

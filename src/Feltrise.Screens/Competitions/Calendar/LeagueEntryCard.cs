@@ -55,7 +55,8 @@ public static class LeagueEntryCard
         bottom.Add(prize);
         bottom.Add(new MoneyFigure("Room/Label/Entry", feeTerm, out view.feeLabel, feeParameters) { FlexibleWidth = 1 });
         // The buttons have a line of their own: beside both figures, two of them would squeeze the entry to nothing.
-        var buttons = new Row(spacing: 12) { ChildAlignment = Alignment.MiddleRight };
+        // The line keeps its height without them, so a finished run's card stands as tall as its neighbours.
+        var buttons = new Row(spacing: 12) { ChildAlignment = Alignment.MiddleRight, MinHeight = Theme.ControlHeight };
         card.Add(buttons);
         buttons.Add(view.rankingButton = new SecondaryButton(Texts.Get("Room/Button/Ranking"), view.RequestRanking) { MinWidth = 96 });
         buttons.Add(view.detailsButton = new SecondaryButton(Texts.Get("Room/Button/Details"), view.RequestDetails) { MinWidth = 96 });
