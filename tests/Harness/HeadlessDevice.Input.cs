@@ -61,12 +61,28 @@ public sealed partial class HeadlessDevice
         TapWhenSteady(target);
     }
 
+    /// <summary>
+    /// The text nearest to an anchor that reads <paramref name="anchor"/>: where several do (a card listed twice, one
+    /// without the button), the one whose holder of the text is the smallest, as a person reads the card that has it.
+    /// </summary>
     private static Label? FindWithin(string anchor, string text)
     {
-        for (Element? holder = Find(anchor); holder is not null; holder = holder.ParentElement)
-            if (ScreenReader.VisibleLabels().FirstOrDefault(l => l.Shown.Text == text && IsWithin(l, holder)) is { } found)
-                return found;
-        return null;
+        var labels = ScreenReader.VisibleLabels().ToList();
+        var anchors = labels.Where(l => l.Shown.Text == anchor).Reverse().ToList();
+        if (anchors.Count == 0)
+            anchors = [.. labels.Where(l => l.Shown.Text.Contains(anchor, StringComparison.Ordinal)).Reverse()];
+        (Label Found, int Steps)? nearest = null;
+        foreach (var start in anchors)
+        {
+            var steps = 0;
+            for (Element? holder = start; holder is not null && (nearest is null || steps < nearest.Value.Steps); holder = holder.ParentElement, steps++)
+                if (labels.FirstOrDefault(l => l.Shown.Text == text && IsWithin(l, holder)) is { } found)
+                {
+                    nearest = (found, steps);
+                    break;
+                }
+        }
+        return nearest?.Found;
     }
 
     private static bool IsWithin(Element element, Element holder)
