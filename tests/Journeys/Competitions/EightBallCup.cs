@@ -15,7 +15,6 @@ internal sealed class EightBallCup(World world)
 {
     public const int Id = 701;
     public const string Name = "Lightning cup";
-    public const int Fee = 10;
 
     /// <summary>Runs start every ten minutes of the server's clock; the journey's room to sign up before one.</summary>
     private static readonly TimeSpan SignUpTime = TimeSpan.FromSeconds(50);
