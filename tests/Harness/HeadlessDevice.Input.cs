@@ -48,6 +48,19 @@ public sealed partial class HeadlessDevice
         TapAt(centre);
     }
 
+    /// <summary>Whether the control that shows <paramref name="text"/> takes taps now, or stays greyed; once the text is there.</summary>
+    public bool IsEnabled(string text)
+    {
+        Label? label = null;
+        WaitFor(() => (label = Find(text)) is not null);
+        if (label is null)
+            throw new InvalidOperationException($"Nothing on screen reads \"{text}\". On screen: {string.Join(" | ", Texts())}");
+        for (Element? node = label; node is not null; node = node.ParentElement)
+            if (node is Pressable pressable)
+                return pressable.IsInteractable;
+        throw new InvalidOperationException($"\"{text}\" is on no control.");
+    }
+
     /// <summary>
     /// Taps <paramref name="text"/> inside what holds <paramref name="anchor"/>: "Play" in the card of one room, where
     /// every card has its "Play".

@@ -102,6 +102,7 @@ public static class Program
                     Console.WriteLine("| " + text.ReplaceLineEndings(" "));
                 break;
             case "quit?": Console.WriteLine(device.HasQuit ? "quit: yes" : "quit: no"); break;
+            case "enabled?": Console.WriteLine(device.IsEnabled(rest) ? "enabled: yes" : "enabled: no"); break;
             case "tapicon": device.TapIcon(rest, IconNamed(rest)); break;
             case "tapin":
                 var parts = rest.Split(" | ", 2);

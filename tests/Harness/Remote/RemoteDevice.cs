@@ -100,6 +100,9 @@ public sealed class RemoteDevice : IDisposable
 
     public bool HasQuit => Run("quit?").Contains("quit: yes");
 
+    /// <summary>Whether the control that reads <paramref name="text"/> takes taps, or stays greyed.</summary>
+    public bool IsEnabled(string text) => Run("enabled? " + text).Contains("enabled: yes");
+
     /// <summary>Seconds of the device's test clock since it started.</summary>
     public double Seconds => double.Parse(Run("time").Single(line => line.StartsWith("time: "))[6..], CultureInfo.InvariantCulture);
 

@@ -71,8 +71,17 @@ public sealed class WalletJourneys : IAsyncLifetime
         ana.Drop(CardPhoto());
         ana.Tap(t.Confirm);
         ana.Sees("card.jpg");
-        ana.ScrollTo(t.Save);
-        ana.Tap(t.Save);
+        // Saved by its button, or by Enter in a field once the form is right.
+        if (language == "en")
+        {
+            ana.TypeInto(t.Address, "Calle Mayor 1, Madrid");
+            ana.Run("key Enter");
+        }
+        else
+        {
+            ana.ScrollTo(t.Save);
+            ana.Tap(t.Save);
+        }
         ana.Sees(t.Saved);
         ana.Tap(t.Ok);
         ana.TapIcon("Back");

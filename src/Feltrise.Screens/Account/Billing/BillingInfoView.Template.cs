@@ -49,6 +49,13 @@ public sealed partial class BillingInfoView
         payment.Add(new FieldBox(Texts.Get("BillingInfo/Label/Address"), view.addressField = Input("Address", 200)));
         var save = new PrimaryButton(Texts.Get("BillingInfo/Button/Save"), view.ChangeBillingInfo) { Interactable = false };
         form.OnFormValid += valid => save.Interactable = valid;
+        // Enter in any of the texts saves too, once the form is right.
+        foreach (var input in new[] { view.nameField, view.surnameField, view.nicField, view.bankAccountField, view.paypalAccountField, view.addressField })
+            input.Submitted += _ =>
+            {
+                if (form.IsValid)
+                    view.ChangeBillingInfo();
+            };
         payment.Add(save);
         column.Add(payment);
         column.AddComponent(form);

@@ -24,9 +24,10 @@ public sealed partial class InsDialogView
         var sheet = new Sheet(Texts.Get("Championship/Title"), owner.Dismiss, maxWidth: landscape ? 640 : 480);
         sheet.Add(new Label(Texts.Get("Championship/Text"), TextStyles.Secondary));
         var form = new FormValidator();
-        var name = Text("Championship/Field/Name", out view.nameField, form);
-        var surname = Text("Championship/Field/Surname", out view.surnameField, form);
-        var nic = Text("Championship/Field/NIC", out view.nicField, form);
+        var name = Text("Championship/Field/Name", 64, out view.nameField, form);
+        var surname = Text("Championship/Field/Surname", 64, out view.surnameField, form);
+        // The backend takes an identity document of 32 characters at most.
+        var nic = Text("Championship/Field/NIC", 32, out view.nicField, form);
         view.countryField = new CountryField(Texts.Get("Championship/Field/Country Placeholder"));
         var country = Picked(new FieldBox(Texts.Get("Championship/Field/Country"), view.countryField), new CountryFieldValidator(), form);
         view.countryField.OnValueChanged += value => ((CountryFieldValidator)country.Validator).Evaluate(value);
@@ -37,15 +38,22 @@ public sealed partial class InsDialogView
             sheet.Add(pair);
         view.sendButton = new PrimaryButton(Texts.Get("Championship/Button/Send"), view.Submit) { Interactable = false };
         form.OnFormValid += valid => view.sendButton.Interactable = valid;
+        // Enter in any of the texts sends too, once the form is right.
+        foreach (var input in new[] { view.nameField, view.surnameField, view.nicField })
+            input.Submitted += _ =>
+            {
+                if (form.IsValid)
+                    view.Submit();
+            };
         sheet.Add(view.sendButton);
         sheet.Content.AddComponent(form);
         view.content = sheet.Frame();
         return new DialogOverlay(Layers.Screens, out view.canvasGroup, back: owner.Dismiss) { sheet };
     });
 
-    private static FieldBox Text(string caption, out TextInput input, FormValidator form)
+    private static FieldBox Text(string caption, int maxLength, out TextInput input, FormValidator form)
     {
-        input = new TextInput(caption) { FlexibleWidth = 1 };
+        input = new TextInput(caption) { FlexibleWidth = 1, MaxLength = maxLength };
         var box = new FieldBox(Texts.Get(caption), input) { FlexibleWidth = 1 };
         var validator = box.AddComponent(new InputFieldValidator().Use("None"));
         validator.Graphic = box;
@@ -74,12 +82,13 @@ public sealed partial class InsDialogView
         }
         for (var i = 0; i < fields.Length; i += 2)
         {
+            // Half the row each, whatever a field would ask for: a picker's text does not widen its box.
             var row = new Row(spacing: 16) { ChildForceExpandWidth = true, ChildAlignment = Alignment.UpperLeft };
-            row.Add(fields[i]);
-            if (i + 1 < fields.Length)
-                row.Add(fields[i + 1]);
-            else
-                row.Add(new Element("Gap") { FlexibleWidth = 1 });
+            foreach (var half in new[] { fields[i], i + 1 < fields.Length ? fields[i + 1] : new Element("Gap") })
+            {
+                (half.MinWidth, half.PreferredWidth, half.FlexibleWidth) = (0, 0, 1);
+                row.Add(half);
+            }
             yield return row;
         }
     }
