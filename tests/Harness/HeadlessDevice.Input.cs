@@ -75,27 +75,28 @@ public sealed partial class HeadlessDevice
     }
 
     /// <summary>
-    /// The text nearest to an anchor that reads <paramref name="anchor"/>: where several do (a card listed twice, one
-    /// without the button), the one whose holder of the text is the smallest, as a person reads the card that has it.
+    /// The text in the nearest holder around an anchor. Of several anchors the one nearest the text wins, the last on
+    /// screen among equals: a card without the text (a finished run's) must not lead to the next card's button.
     /// </summary>
     private static Label? FindWithin(string anchor, string text)
     {
         var labels = ScreenReader.VisibleLabels().ToList();
-        var anchors = labels.Where(l => l.Shown.Text == anchor).Reverse().ToList();
+        var anchors = labels.Where(l => l.Shown.Text == anchor).ToList();
         if (anchors.Count == 0)
-            anchors = [.. labels.Where(l => l.Shown.Text.Contains(anchor, StringComparison.Ordinal)).Reverse()];
-        (Label Found, int Steps)? nearest = null;
-        foreach (var start in anchors)
+            anchors = [.. labels.Where(l => l.Shown.Text.Contains(anchor, StringComparison.Ordinal))];
+        var targets = labels.Where(l => l.Shown.Text == text).ToList();
+        (Label? Found, int Steps) best = (null, int.MaxValue);
+        foreach (var candidate in Enumerable.Reverse(anchors))
         {
             var steps = 0;
-            for (Element? holder = start; holder is not null && (nearest is null || steps < nearest.Value.Steps); holder = holder.ParentElement, steps++)
-                if (labels.FirstOrDefault(l => l.Shown.Text == text && IsWithin(l, holder)) is { } found)
+            for (Element? holder = candidate; holder is not null && steps < best.Steps; holder = holder.ParentElement, steps++)
+                if (targets.FirstOrDefault(l => IsWithin(l, holder)) is { } found)
                 {
-                    nearest = (found, steps);
+                    best = (found, steps);
                     break;
                 }
         }
-        return nearest?.Found;
+        return best.Found;
     }
 
     private static bool IsWithin(Element element, Element holder)
@@ -167,10 +168,14 @@ public sealed partial class HeadlessDevice
         WaitToSee(text, maxSeconds: 5);
     }
 
-    // In the upper half, so that what sits under the text (a card's button) shows too.
+    // In the upper half, so that what sits under the text (a card's button) shows too. Any label that reads it will
+    // do: scrolling on until the last one is up there would take the first ones (a live run's card) out of view.
     private static bool WellInView(string text)
     {
-        var label = Find(text);
-        return label is not null && label.Bounds.Bottom < UiRoot.Height / 2;
+        var labels = ScreenReader.VisibleLabels().ToList();
+        var matches = labels.Where(l => l.Shown.Text == text).ToList();
+        if (matches.Count == 0)
+            matches = [.. labels.Where(l => l.Shown.Text.Contains(text, StringComparison.Ordinal))];
+        return matches.Any(label => label.Bounds.Bottom < UiRoot.Height / 2);
     }
 }

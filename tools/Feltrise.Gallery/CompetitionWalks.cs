@@ -14,12 +14,12 @@ public static class CompetitionWalks
     /// <summary>The local server's competitions and their sections, by their names in each language.</summary>
     private static readonly Dictionary<string, Dictionary<string, string>> Names = new()
     {
-        ["en"] = new() { ["bag"] = "Gold bag", ["score"] = "Score cup", ["club"] = "Club cup", ["national"] = "National championship", ["tournaments"] = "Tournaments" },
-        ["es"] = new() { ["bag"] = "Bolsa de oro", ["score"] = "Copa de puntos", ["club"] = "Copa del club", ["national"] = "Campeonato nacional", ["tournaments"] = "Torneos" },
-        ["fr"] = new() { ["bag"] = "Sac d'or", ["score"] = "Coupe de points", ["club"] = "Coupe du club", ["national"] = "Championnat national", ["tournaments"] = "Tournois" },
+        ["en"] = new() { ["lightning"] = "Lightning cup", ["bag"] = "Gold bag", ["score"] = "Score cup", ["club"] = "Club cup", ["national"] = "National championship", ["tournaments"] = "Tournaments" },
+        ["es"] = new() { ["lightning"] = "Copa relámpago", ["bag"] = "Bolsa de oro", ["score"] = "Copa de puntos", ["club"] = "Copa del club", ["national"] = "Campeonato nacional", ["tournaments"] = "Torneos" },
+        ["fr"] = new() { ["lightning"] = "Coupe éclair", ["bag"] = "Sac d'or", ["score"] = "Coupe de points", ["club"] = "Coupe du club", ["national"] = "Championnat national", ["tournaments"] = "Tournois" },
     };
 
-    private static string Name(GalleryWorld world, string key) => Names[world.Options.Language][key];
+    public static string Name(GalleryWorld world, string key) => Names[world.Options.Language][key];
 
     /// <summary>The bag's details, its sign-up, a round, and the ranking it leads to.</summary>
     private static Task GoldBag(GalleryWorld world, Shape shape)
@@ -132,7 +132,7 @@ public static class CompetitionWalks
         }
     }
 
-    private static void OpenDetails(GalleryWorld world, RemoteDevice device, string key)
+    public static void OpenDetails(GalleryWorld world, RemoteDevice device, string key)
     {
         ShowTournaments(world, device);
         device.ScrollTo(Name(world, key));

@@ -5,7 +5,7 @@ namespace Feltrise.Gallery;
 /// <summary>The walks through the app, each from a fresh device, each saving the screens it passes.</summary>
 public static partial class Walks
 {
-    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, Menu, Watching, SignIn, Account, TimeAttack, ServerDown, OldVersion, RefusedStart, Wallet, .. CompetitionWalks.All];
+    public static readonly Func<GalleryWorld, Shape, Task>[] All = [Newcomer, Menu, Watching, WatchWalk.Run, LagWalk.Run, SignIn, Account, TimeAttack, ServerDown, OldVersion, RefusedStart, Wallet, .. CompetitionWalks.All];
 
     /// <summary>The local server's free practice room, by its name in each language.</summary>
     private static readonly Dictionary<string, string> FreeRoom = new()

@@ -13,6 +13,7 @@ public sealed class PixelCache : IDisposable
     // Room round the bounds for soft edges and antialiasing that reach past them.
     private const int Margin = 2;
 
+    private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     private SKImage? picture;
     private View pictured;
     private View? lastSeen;
@@ -23,7 +24,11 @@ public sealed class PixelCache : IDisposable
     /// A part that something drawn above covers fully: the picture is not copied there, since filling the same pixels
     /// twice is what a software renderer pays most for.
     /// </param>
-    public void Draw(SKCanvas canvas, SKRect bounds, Action<SKCanvas> paint, SKPaint? copy = null, SKRect? hidden = null)
+    /// <param name="opaque">
+    /// A part that <paramref name="paint"/> fills with fully opaque pixels: while the copy is not faded, they replace
+    /// what is under them instead of being blended over it, the same pixels for less work.
+    /// </param>
+    public void Draw(SKCanvas canvas, SKRect bounds, Action<SKCanvas> paint, SKPaint? copy = null, SKRect? hidden = null, SKRect? opaque = null)
     {
         var matrix = canvas.TotalMatrix;
         var area = SKRectI.Ceiling(matrix.MapRect(bounds));
@@ -49,43 +54,51 @@ public sealed class PixelCache : IDisposable
         }
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        var hole = hidden is { } part && matrix.SkewX == 0 && matrix.SkewY == 0 ? Inside(matrix.MapRect(part), area) : SKRectI.Empty;
-        if (hole.IsEmpty)
-            canvas.DrawImage(picture, area.Left, area.Top, copy);
-        else
-            CopyAround(canvas, picture, area, hole, copy);
+        var upright = TurnsByRightAngles(matrix);
+        var hole = hidden is { } part && upright ? Inside(matrix.MapRect(part), area) : SKRectI.Empty;
+        var unfaded = copy is null || copy.Color.Alpha == 255;
+        var solid = opaque is { } filled && upright && unfaded ? Inside(matrix.MapRect(filled), area) : SKRectI.Empty;
+        Span<SKRectI> bands = stackalloc SKRectI[4];
+        Span<SKRectI> rests = stackalloc SKRectI[4];
+        var count = PixelBands.Around(new SKRectI(0, 0, picture.Width, picture.Height), hole, bands);
+        foreach (var band in bands[..count])
+        {
+            var replaced = SKRectI.Intersect(band, solid);
+            if (PixelBands.IsBlank(replaced))
+            {
+                Copy(canvas, picture, area, band, copy);
+                continue;
+            }
+            Copy(canvas, picture, area, replaced, replacing);
+            foreach (var rest in rests[..PixelBands.Around(band, replaced, rests)])
+                Copy(canvas, picture, area, rest, copy);
+        }
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Whether rectangles stay rectangles on the canvas: the view is turned, if at all, by right angles.</summary>
+    private static bool TurnsByRightAngles(SKMatrix matrix)
+    {
+        var size = matrix.ScaleX * matrix.ScaleX + matrix.SkewX * matrix.SkewX;
+        return MathF.Abs(matrix.ScaleX * matrix.SkewX) <= 1e-6f * size && MathF.Abs(matrix.SkewY * matrix.ScaleY) <= 1e-6f * size;
     }
 
     /// <summary>The whole pixels of <paramref name="device"/> within the picture, in the picture's own pixels.</summary>
     private static SKRectI Inside(SKRect device, SKRectI area)
     {
-        var hole = new SKRectI((int)MathF.Ceiling(device.Left), (int)MathF.Ceiling(device.Top), (int)MathF.Floor(device.Right), (int)MathF.Floor(device.Bottom));
-        hole.Intersect(area);
-        hole.Offset(-area.Left, -area.Top);
-        return hole.Width > 0 && hole.Height > 0 ? hole : SKRectI.Empty;
+        var inner = new SKRectI((int)MathF.Ceiling(device.Left), (int)MathF.Ceiling(device.Top), (int)MathF.Floor(device.Right), (int)MathF.Floor(device.Bottom));
+        inner = SKRectI.Intersect(inner, area);
+        inner.Offset(-area.Left, -area.Top);
+        return PixelBands.IsBlank(inner) ? SKRectI.Empty : inner;
     }
 
-    /// <summary>The picture in four bands round the hole: above, below, and left and right of it.</summary>
-    private static void CopyAround(SKCanvas canvas, SKImage picture, SKRectI area, SKRectI hole, SKPaint? copy)
+    /// <summary>One part of the picture (its own pixels) to its place on the canvas.</summary>
+    private static void Copy(SKCanvas canvas, SKImage picture, SKRectI area, SKRectI part, SKPaint? copy)
     {
-        var (width, height) = (picture.Width, picture.Height);
-        Span<SKRectI> bands =
-        [
-            new(0, 0, width, hole.Top),
-            new(0, hole.Bottom, width, height),
-            new(0, hole.Top, hole.Left, hole.Bottom),
-            new(hole.Right, hole.Top, width, hole.Bottom),
-        ];
-        foreach (var band in bands)
-        {
-            if (band.Width <= 0 || band.Height <= 0)
-                continue;
-            SKRect source = band;
-            var target = source;
-            target.Offset(area.Left, area.Top);
-            canvas.DrawImage(picture, source, target, SKSamplingOptions.Default, copy);
-        }
+        SKRect source = part;
+        var target = source;
+        target.Offset(area.Left, area.Top);
+        canvas.DrawImage(picture, source, target, SKSamplingOptions.Default, copy);
     }
 
     /// <summary>Forgets the picture, when what it shows has changed.</summary>
@@ -96,7 +109,11 @@ public sealed class PixelCache : IDisposable
         lastSeen = null;
     }
 
-    public void Dispose() => Invalidate();
+    public void Dispose()
+    {
+        Invalidate();
+        replacing.Dispose();
+    }
 
     private static void DrawDirectly(SKCanvas canvas, Action<SKCanvas> paint, SKPaint? copy)
     {

@@ -17,6 +17,10 @@ public static class SoftOval
     [ThreadStatic]
     private static Dictionary<Shape, SKImage>? pictures;
 
+    // One paint per thread for every copy: a shadow under each ball, every frame, need not make one each.
+    [ThreadStatic]
+    private static SKPaint? copy;
+
     /// <summary>An oval of the given radii about <paramref name="centre"/>, blurred by <paramref name="sigma"/>, all in local units.</summary>
     public static void Draw(SKCanvas canvas, SKPoint centre, SKSize radii, float sigma, SKColor color)
     {
@@ -30,7 +34,8 @@ public static class SoftOval
         // The picture is sized in device pixels; laid back into local units about the centre.
         var half = new SKSize(picture.Width / 2f / scale, picture.Height / 2f / scale);
         // The picture holds the colour; the paint's alpha is the colour's.
-        using var copy = new SKPaint { Color = SKColors.White.WithAlpha(color.Alpha) };
+        copy ??= new SKPaint();
+        copy.Color = SKColors.White.WithAlpha(color.Alpha);
         canvas.DrawImage(picture, new SKRect(centre.X - half.Width, centre.Y - half.Height, centre.X + half.Width, centre.Y + half.Height),
             new SKSamplingOptions(SKFilterMode.Linear), copy);
     }

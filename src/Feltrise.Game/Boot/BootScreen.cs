@@ -5,12 +5,13 @@ namespace Feltrise.Game.Boot;
 
 /// <summary>
 /// What shows while the game starts: the logo on the lit background, in either orientation, raised above the
-/// centre so that the busy spinner of the start-up's requests shows below it rather than over it.
+/// centre so that the busy spinner of the start-up's requests, and a dialog of the start (no connection, an update,
+/// the server's refusal), show below it rather than over it.
 /// </summary>
 public sealed class BootScreen : Element
 {
-    // Half the busy spinner's box and a gap.
-    private const float SpinnerClearance = 72;
+    // Half the tallest dialog of the start and a gap; the busy spinner's box is smaller.
+    private const float SpinnerClearance = 140;
 
     private Logo logo = null!;
 

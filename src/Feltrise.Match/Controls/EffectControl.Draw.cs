@@ -1,3 +1,4 @@
+using Feltrise.Engine.Graphics;
 using Feltrise.Engine.Ui;
 using Feltrise.Shell;
 using SkiaSharp;
@@ -8,6 +9,10 @@ public sealed partial class EffectControl
 {
     private static readonly SKColor Tip = new(0xE0, 0x34, 0x2E);
     private readonly SKPaint paint = new() { IsAntialias = true };
+
+    // The cue ball's face changes only with its fade: painted once and copied, as its shading is dear to draw.
+    private readonly PixelCache face = new();
+    private float faceAlpha = -1;
 
     /// <summary>The cue ball's face with the tip's red mark; open, with a faint cross through the middle.</summary>
     protected override void OnDraw(DrawContext context)
@@ -28,7 +33,13 @@ public sealed partial class EffectControl
             canvas.DrawCircle(centre, radius + 4, paint);
             paint.Style = SKPaintStyle.Fill;
         }
-        BallPainter.Draw(canvas, centre, radius, 0, alpha);
+        if (alpha != faceAlpha)
+        {
+            face.Invalidate();
+            faceAlpha = alpha;
+        }
+        face.Draw(canvas, new SKRect(centre.X - radius - 1, centre.Y - radius - 1, centre.X + radius + 1, centre.Y + radius + 1),
+            picture => BallPainter.Draw(picture, centre, radius, 0, alpha));
         if (_Expanded)
         {
             paint.Style = SKPaintStyle.Stroke;
@@ -43,5 +54,9 @@ public sealed partial class EffectControl
         canvas.DrawCircle(centre.X + _Point.X, centre.Y + _Point.Y, Math.Max(3, radius * 0.16f), paint);
     }
 
-    protected override void OnDestroyed() => paint.Dispose();
+    protected override void OnDestroyed()
+    {
+        paint.Dispose();
+        face.Dispose();
+    }
 }

@@ -25,7 +25,9 @@ public sealed partial class PrecisionControl
         var half = length / 2 - round * 0.4f;
         var step = MathF.PI / Ribs;
         var phase = (Offset * MathF.PI * 2) % step;
-        paint.StrokeCap = SKStrokeCap.Round;
+        // Each rib is a line with round ends, drawn as the rounded box it is: a GPU fills those outright, where a
+        // stroked path is tessellated on the CPU every frame.
+        paint.Style = SKPaintStyle.Fill;
         for (var k = -Ribs / 2 - 1; k <= Ribs / 2 + 1; k++)
         {
             var angle = k * step + phase;
@@ -34,14 +36,13 @@ public sealed partial class PrecisionControl
             var (sin, cos) = MathF.SinCos(angle);
             var along = half * sin;
             var light = (byte)(40 + 160 * cos * cos);
-            paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = 1.2f + cos;
+            var end = (1.2f + cos) / 2;
             paint.Color = new SKColor(0x9F, 0xB3, 0xC8, (byte)(light * alpha));
-            var inset = across * (0.22f + 0.06f * (1 - cos));
-            if (Vertical)
-                canvas.DrawLine(bounds.Left + inset, bounds.MidY + along, bounds.Right - inset, bounds.MidY + along, paint);
-            else
-                canvas.DrawLine(bounds.MidX + along, bounds.Top + inset, bounds.MidX + along, bounds.Bottom - inset, paint);
+            var inset = across * (0.22f + 0.06f * (1 - cos)) - end;
+            var rib = Vertical
+                ? new SKRect(bounds.Left + inset, bounds.MidY + along - end, bounds.Right - inset, bounds.MidY + along + end)
+                : new SKRect(bounds.MidX + along - end, bounds.Top + inset, bounds.MidX + along + end, bounds.Bottom - inset);
+            canvas.DrawRoundRect(rib, end, end, paint);
         }
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 1.5f;

@@ -56,7 +56,11 @@ public sealed partial class ShotControlsView
         Box(aimArea, Margin, y, length, row);
         Span(Precision, vertical: false, thickness: 36, start: 8, end: 8);
         Under(aimLabel, length, 0);
-        Box(powerArea, Margin, y + row + 8, length, row);
+        // The power bar alone takes the band's whole width and its middle, with no empty places beside or above it.
+        if (spinArea.ActiveSelf || aimArea.ActiveSelf)
+            Box(powerArea, Margin, y + row + 8, length, row);
+        else
+            Box(powerArea, Margin, height - (band + row) / 2, width - 2 * Margin, row);
         Span(Power, vertical: false, thickness: 36, start: 22, end: 22);
         Under(powerLabel, length, 0);
 

@@ -21,7 +21,7 @@ public sealed class TableRenderer(TableGeometry geometry) : Renderer
     public override void Draw(SKCanvas canvas)
     {
         var (min, max) = Geometry.Outer;
-        cache.Draw(canvas, new SKRect(min.X, min.Y, max.X, max.Y), table => TablePainter.Paint(table, Geometry));
+        cache.Draw(canvas, new SKRect(min.X, min.Y, max.X, max.Y), table => TablePainter.Paint(table, Geometry), opaque: TablePainter.SolidPart(Geometry));
     }
 
     protected override void OnDestroyed() => cache.Dispose();

@@ -42,7 +42,8 @@ public sealed partial class NotificationView
 
         // The drop holds the card a margin below the top edge (or the header); the transitions move the drop.
         var top = orientation == Orientation.Portrait ? Hub.HubFrame.HeaderHeight(orientation) + 8 : Margin;
-        var drop = new Drop { FitHeight = true, Layout = new LinearLayout(1) { Padding = new Padding(0, top, 0, 0), ChildForceExpandWidth = true } };
+        // Tall, the card spans the window, so that no control under the header peeks out beside it.
+        var drop = new Drop(orientation == Orientation.Portrait ? float.MaxValue : MaxWidth) { FitHeight = true, Layout = new LinearLayout(1) { Padding = new Padding(0, top, 0, 0), ChildForceExpandWidth = true } };
         drop.AnchorMin = drop.AnchorMax = drop.Pivot = new Vector2(0.5f, 0);
         drop.Position = new Vector2(0, StartAbove);
         drop.Add(card);
@@ -51,14 +52,12 @@ public sealed partial class NotificationView
     });
 
     /// <summary>Follows the window's width, with a margin each side on a narrow one.</summary>
-    private sealed class Drop : Element
+    private sealed class Drop(float maxWidth) : Element(nameof(Drop))
     {
-        public Drop() : base(nameof(Drop)) { }
-
         protected override void OnPlaced(int axis)
         {
             if (axis == 0 && ParentElement is { } window)
-                Width = Math.Min(MaxWidth, window.Bounds.Width - 2 * Margin);
+                Width = Math.Min(maxWidth, window.Bounds.Width - 2 * Margin);
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class Backdrop : Element
         copy.Color = SKColors.White.WithAlpha((byte)Math.Round(255 * Math.Clamp(context.Alpha, 0, 1)));
         // Faded, the backdrop shows through what covers it.
         var covered = context.Alpha >= 1 ? Covered?.Invoke() : null;
-        cache.Draw(context.Canvas, rect, Paint, copy, covered);
+        cache.Draw(context.Canvas, rect, Paint, copy, covered, opaque: rect);
     }
 
     private void Paint(SKCanvas canvas)

@@ -92,4 +92,26 @@ public sealed class PixelCacheTests
                 Assert.True(Alike(skipped ? SKColors.White : direct.GetPixel(x, y), frame.GetPixel(x, y)), $"pixel {x}, {y}");
             }
     }
+
+    [Theory]
+    [InlineData(1, 0, 0, 255)]
+    [InlineData(2, 3.7f, 1.3f, 255)]
+    [InlineData(1, 0.5f, 0.25f, 128)]
+    public void A_part_said_to_be_opaque_is_copied_as_it_stands_with_the_pixels_of_blending(float scale, float x, float y, byte alpha)
+    {
+        // The oval's middle is opaque; its soft rim, just outside this part, must still be blended over the frame.
+        var opaque = new SKRect(10, 8, 22, 16);
+        var matrix = SKMatrix.CreateScaleTranslation(scale, scale, x, y);
+        using var copy = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+        using var cache = new PixelCache();
+        using var blended = new PixelCache();
+        Frame(canvas => cache.Draw(canvas, Bounds, Paint, copy, opaque: opaque), matrix).Dispose();
+        Frame(canvas => blended.Draw(canvas, Bounds, Paint, copy), matrix).Dispose();
+        using var replaced = Frame(canvas => cache.Draw(canvas, Bounds, Paint, copy, opaque: opaque), matrix);
+        using var expected = Frame(canvas => blended.Draw(canvas, Bounds, Paint, copy), matrix);
+
+        for (var py = 0; py < expected.Height; py++)
+            for (var px = 0; px < expected.Width; px++)
+                Assert.Equal(expected.GetPixel(px, py), replaced.GetPixel(px, py));
+    }
 }

@@ -1,3 +1,4 @@
+using Feltrise.Engine.Graphics;
 using Feltrise.Engine.Ui;
 using Feltrise.Shell;
 using SkiaSharp;
@@ -15,6 +16,10 @@ public class BallIcon : Element
 
     private static readonly SKColor Socket = new(0x0A, 0x12, 0x1C);
     private readonly SKPaint paint = new() { IsAntialias = true };
+
+    // A ball's shading is dear to draw and seldom changes: painted once per ball, size and fade, then copied.
+    private readonly PixelCache look = new();
+    private (int Ball, float Alpha) painted = (Empty, -1);
     private int ball;
 
     public BallIcon(int ball = Empty, float size = 24) : base(nameof(BallIcon))
@@ -46,9 +51,25 @@ public class BallIcon : Element
             context.Canvas.DrawCircle(centre, radius * 0.92f, paint);
             return;
         }
-        BallPainter.DrawShadow(context.Canvas, centre, radius * 0.92f, context.Alpha * 0.6f);
-        BallPainter.Draw(context.Canvas, centre, radius * 0.92f, ball, context.Alpha);
+        var alpha = context.Alpha;
+        if (painted != (ball, alpha))
+        {
+            look.Invalidate();
+            painted = (ball, alpha);
+        }
+        var shown = ball;
+        // The shadow falls a little below and right of the ball and softly past it.
+        var reach = radius * 2;
+        look.Draw(context.Canvas, new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach), canvas =>
+        {
+            BallPainter.DrawShadow(canvas, centre, radius * 0.92f, alpha * 0.6f);
+            BallPainter.Draw(canvas, centre, radius * 0.92f, shown, alpha);
+        });
     }
 
-    protected override void OnDestroyed() => paint.Dispose();
+    protected override void OnDestroyed()
+    {
+        paint.Dispose();
+        look.Dispose();
+    }
 }

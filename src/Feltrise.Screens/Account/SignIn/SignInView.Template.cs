@@ -42,12 +42,18 @@ public sealed partial class SignInView
         return screen;
     });
 
-    /// <summary>Two parts side by side in landscape, stacked in portrait.</summary>
-    internal static Element Arrange(Orientation orientation, Element first, Element second)
+    /// <summary>
+    /// Two parts side by side in landscape, stacked in portrait. Side by side they are as tall as each other, the
+    /// shorter one's content in its middle, so that the two cards read as one pair.
+    /// </summary>
+    internal static Element Arrange(Orientation orientation, Card first, Card second)
     {
-        LinearBox box = orientation == Orientation.Landscape
-            ? new Row(spacing: 16, alignment: Alignment.UpperLeft) { ChildForceExpandHeight = false }
+        var landscape = orientation == Orientation.Landscape;
+        LinearBox box = landscape
+            ? new Row(spacing: 16, alignment: Alignment.UpperLeft) { ChildForceExpandHeight = true }
             : new Column(spacing: 16);
+        if (landscape)
+            second.Column.ChildAlignment = Alignment.MiddleCenter;
         box.FitHeight = true;
         box.Add(first);
         box.Add(second);

@@ -13,22 +13,25 @@ namespace Feltrise.Screens.Competitions.Bracket;
 public sealed partial class BracketEncounterView
 {
     public const float CellWidth = 300;
+
+    /// <summary>Portrait: two columns and the gap between them fit across a 540-unit screen, so the final shows at once.</summary>
+    public const float NarrowCellWidth = 242;
     public const float PlaceSpacing = 6;
 
     /// <summary>
     /// A cell as wide as its column and as tall as its round asks: the two places centred in it, a winner's on the
     /// accent's deep tone, a loser's quieter, and the lines drawn around it.
     /// </summary>
-    public static ItemTemplate<BracketEncounterView> Template(PlayerViewController playerView) => ItemTemplate.Build<BracketEncounterView>(view =>
+    public static ItemTemplate<BracketEncounterView> Template(PlayerViewController playerView, float width = CellWidth) => ItemTemplate.Build<BracketEncounterView>(view =>
     {
         view.competitorTemplate = state => Competitor(state, playerView);
         view.placeholderTemplate = Placeholder;
-        var cell = view.layoutElement = new Element("Encounter") { PreferredWidth = CellWidth, Width = CellWidth };
+        var cell = view.layoutElement = new Element("Encounter") { PreferredWidth = width, Width = width };
         cell.Add(view.verticalLineConnectorBack = new BracketLine("Vertical line"));
         cell.Add(view.horizontalLineConnectorBackTop = new BracketLine("Upper back connector"));
         cell.Add(view.horizontalLineConnectorBackBottom = new BracketLine("Lower back connector"));
         cell.Add(view.hotizontalLineConnectorRight = new BracketLine("Right connector"));
-        view.rows = new Column(spacing: PlaceSpacing) { Name = "Places", FitHeight = true, Width = CellWidth };
+        view.rows = new Column(spacing: PlaceSpacing) { Name = "Places", FitHeight = true, Width = width };
         view.rows.Pin(0, 0.5f);
         cell.Add(view.rows);
         return cell;

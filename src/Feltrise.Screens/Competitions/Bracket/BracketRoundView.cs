@@ -34,10 +34,11 @@ public sealed class BracketRoundView : Component
             bracketEncounterView.Instantiate(cells).LoadData(isFirstRound, isConsolationRound, cellHeight, encounter);
     }
 
-    public static ItemTemplate<BracketRoundView> Template(IItemTemplate<BracketEncounterView> cell) => ItemTemplate.Build<BracketRoundView>(view =>
+    public static ItemTemplate<BracketRoundView> Template(IItemTemplate<BracketEncounterView> cell, float width = BracketEncounterView.CellWidth) =>
+        ItemTemplate.Build<BracketRoundView>(view =>
     {
         view.bracketEncounterView = cell;
-        var column = new Column(spacing: 0) { Name = "Round", FlexibleWidth = 0, FitHeight = true, PreferredWidth = BracketEncounterView.CellWidth };
+        var column = new Column(spacing: 0) { Name = "Round", FlexibleWidth = 0, FitHeight = true, PreferredWidth = width };
         column.Add(view.titleLabel = new Label("", TextStyles.Label)
         {
             Wrap = false,

@@ -24,13 +24,14 @@ public sealed partial class TournamentBracketView
         PlayerViewController playerView) => Build<TournamentBracketView>(view =>
         {
             view.initialRowHeight = InitialRowHeight;
-            view.tournamentRound = BracketRoundView.Template(BracketEncounterView.Template(playerView));
+            var width = orientation == Orientation.Portrait ? BracketEncounterView.NarrowCellWidth : BracketEncounterView.CellWidth;
+            view.tournamentRound = BracketRoundView.Template(BracketEncounterView.Template(playerView, width), width);
             view.tournamentRoundDiv = () => new Element(DividerName) { PreferredWidth = 32, MinWidth = 32 };
             var screen = ScreenFrame.Root("Bracket/Title", owner.Dismiss, out view.canvasGroup, out var frame);
             view.scroller = new PinchZoomScrollView("Bracket") { MinZoom = 0.4f, MaxZoom = 1.5f };
             view.scroller.Stretch(new Padding(0, ScreenFrame.HeaderHeight, 0, 0));
             frame.Add(view.scroller);
-            view.content = new Row(spacing: 0, padding: orientation == Orientation.Portrait ? new Padding(16, 16) : new Padding(32, 24))
+            view.content = new Row(spacing: 0, padding: orientation == Orientation.Portrait ? new Padding(12, 16) : new Padding(32, 24))
             {
                 Name = "Columns",
                 ChildAlignment = Alignment.UpperLeft,

@@ -38,12 +38,20 @@ public static class DetailsParts
         return figure;
     }
 
-    /// <summary>A row of figures that wraps to a second line in a narrow window.</summary>
+    /// <summary>
+    /// A row of figures: at their own widths in a wide window; in a narrow one as equal columns across the sheet,
+    /// where a column each would leave the sheet tall and mostly empty.
+    /// </summary>
     public static Element Figures(Orientation orientation, params Element[] figures)
     {
-        var row = orientation == Orientation.Portrait ? (Element)new Column(spacing: 12) : new Row(spacing: 28) { ChildAlignment = Alignment.UpperLeft };
+        var narrow = orientation == Orientation.Portrait;
+        var row = new Row(spacing: narrow ? 16 : 28) { ChildAlignment = Alignment.UpperLeft };
         foreach (var figure in figures)
+        {
+            if (narrow)
+                (figure.FlexibleWidth, figure.PreferredWidth) = (1, 0);
             row.Add(figure);
+        }
         return row;
     }
 

@@ -14,6 +14,9 @@ namespace Feltrise.Screens.Competitions.GoldBags;
 
 public sealed partial class GoldBagRankingView
 {
+    /// <summary>The room the list keeps at its right for its scroll bar.</summary>
+    private const float ScrollLane = 12;
+
     /// <summary>A sheet: the player's best result on a raised band, then the places. The close button and Escape take it away.</summary>
     public static ViewTemplate<GoldBagRankingView> Template(Orientation orientation, GoldBagRankingViewController owner,
         PlayerViewController playerView) => Build<GoldBagRankingView>(view =>
@@ -21,7 +24,14 @@ public sealed partial class GoldBagRankingView
             view.playerView = playerView;
             var sheet = new Sheet(Texts.Get("Ranking/Title"), owner.Dismiss, maxWidth: 560);
             sheet.Add(new Label(Texts.Get("Ranking/Label/Best"), TextStyles.Label) { Wrap = false });
-            sheet.Add(view.bestScoreParent = new Panel("Best")
+            // The best result keeps clear of the list's scroll bar lane too, so that its right edge meets the rows'.
+            var bestLane = new Element("Best lane")
+            {
+                FitHeight = true,
+                Layout = new LinearLayout(1) { Padding = new Padding(0, 0, ScrollLane, 0), ChildForceExpandWidth = true },
+            };
+            sheet.Add(bestLane);
+            bestLane.Add(view.bestScoreParent = new Panel("Best")
             {
                 Fill = Theme.AccentDeep,
                 CornerRadius = Theme.ControlRadius,
@@ -39,7 +49,7 @@ public sealed partial class GoldBagRankingView
             {
                 PreferredHeight = orientation == Orientation.Portrait ? 420 : 300,
                 FlexibleWidth = 1,
-                Padding = new Padding(0, 0, 12, 0),
+                Padding = new Padding(0, 0, ScrollLane, 0),
                 RowExtent = PlayerRow.RowHeight,
                 Spacing = 8,
                 CreateCell = view.CreateCell,

@@ -109,7 +109,8 @@ public sealed partial class MatchmakingView
         card.Add(row);
         var name = new Column(spacing: 2) { FlexibleWidth = 1 };
         name.Add(view.roomNameLabel = new Label("", TextStyles.Subheading) { Wrap = false, Overflow = TextOverflow.Ellipsis, RichText = false });
-        name.Add(view.roomRulesLabel = new Label("", TextStyles.Secondary) { Wrap = false, Overflow = TextOverflow.Ellipsis, RichText = false });
+        // Narrow, the room's line of rules wraps rather than losing its end beside the figures.
+        name.Add(view.roomRulesLabel = new Label("", TextStyles.Secondary) { Wrap = portrait, Overflow = TextOverflow.Ellipsis, RichText = false });
         row.Add(name);
         var size = new Column(spacing: 2) { FlexibleWidth = 0 };
         size.Add(new Label(Texts.Get("Matchmaking/Label/Players"), TextStyles.Caption) { Wrap = false });
