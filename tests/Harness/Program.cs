@@ -23,6 +23,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains("--window"))
+            return Window.WindowProgram.Run(args);
         DeviceOptions options;
         try
         {

@@ -10,10 +10,16 @@ namespace Feltrise.Harness;
 public sealed partial class XDisplay : IDisposable
 {
     private readonly Process? server;
+    private readonly bool ofItsOwn;
 
-    public XDisplay()
+    public XDisplay() : this(ofItsOwn: false)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
+    }
+
+    private XDisplay(bool ofItsOwn)
+    {
+        this.ofItsOwn = ofItsOwn;
+        if (!ofItsOwn && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
         {
             Name = existing;
             return;
@@ -38,17 +44,31 @@ public sealed partial class XDisplay : IDisposable
         if (string.IsNullOrWhiteSpace(number))
             throw new InvalidOperationException("Xvfb started but named no display");
         Name = $":{number.Trim()}";
-        SetDisplay(Name);
+        if (!ofItsOwn)
+            SetDisplay(Name);
     }
 
+    /// <summary>
+    /// A private Xvfb for one window in another process, whatever DISPLAY says: two windows on displays of their own
+    /// never cover each other nor take each other's clicks. This process's DISPLAY is left as it is.
+    /// </summary>
+    public static XDisplay OfItsOwn() => new(ofItsOwn: true);
+
     // The window opens in this process, and X reads the C library's environment, not .NET's copy of it.
-    private static void SetDisplay(string? name)
+    internal static void SetDisplay(string? name)
     {
         Environment.SetEnvironmentVariable("DISPLAY", name);
         if (name is null)
             _ = UnsetEnvironment("DISPLAY");
         else
             _ = SetEnvironment("DISPLAY", name, 1);
+    }
+
+    /// <summary>Sets a variable where native libraries read it as well as .NET.</summary>
+    internal static void SetVariable(string name, string value)
+    {
+        Environment.SetEnvironmentVariable(name, value);
+        _ = SetEnvironment(name, value, 1);
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
@@ -64,7 +84,8 @@ public sealed partial class XDisplay : IDisposable
     {
         if (server is null)
             return;
-        SetDisplay(null);
+        if (!ofItsOwn)
+            SetDisplay(null);
         server.Kill();
         server.WaitForExit();
         server.Dispose();

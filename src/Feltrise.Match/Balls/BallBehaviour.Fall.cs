@@ -31,6 +31,28 @@ public abstract partial class BallBehaviour
     /// <summary>A fall that the table no longer shows (the ball is back, or placed) stops where it is.</summary>
     private void StopFalling() => Fall.Stop();
 
+    /// <summary>
+    /// Farther than this in one mirrored step (full power runs 4 units a step), the shooter's ball was placed or
+    /// racked, not rolled: it is taken there without turning.
+    /// </summary>
+    internal const float MirroredRollReach = 8;
+
+    /// <summary>
+    /// Follows the shooter's ball to <paramref name="position"/>. The table's next step turns its face by the distance,
+    /// so that a mirrored ball's number and stripe roll as they do on the shooter's table.
+    /// </summary>
+    internal void Mirror(Vector2 position)
+    {
+        StopFalling();
+        if (Vector2.Distance(position, _Rigidbody2D.Position) > MirroredRollReach)
+        {
+            Place(position);
+            return;
+        }
+        _Rigidbody2D.Position = position;
+        Engine.Redraw.Request();
+    }
+
     internal void Place(Vector2 position)
     {
         _Rigidbody2D.Position = position;

@@ -26,7 +26,7 @@ public sealed class RemoteTable(TableGeometry? geometry = null) : TableBehaviour
             if (_Balls[i].IsPocketed)
                 _Balls[i].Place(new Vector2(positions[i].X, positions[i].Y));
             else
-                _Balls[i].Move(positions[i]);
+                _Balls[i].Mirror(new Vector2(positions[i].X, positions[i].Y));
         }
         var pocketed = value.Get<bool[]>("BallsPocketed");
         for (var j = 0; j < pocketed.Length && j < _Balls.Length; j++)

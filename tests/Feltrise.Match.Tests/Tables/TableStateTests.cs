@@ -109,4 +109,31 @@ public sealed class TableStateTests
         Assert.Throws<KeyNotFoundException>(() => mirror.WriteValue(new Hashtable { ["BallsPositions"] = positions }));
         Assert.Throws<InvalidCastException>(() => mirror.WriteValue(new Hashtable { ["BallsPositions"] = "no", ["BallsPocketed"] = new bool[16] }));
     }
+
+    [Fact]
+    public void A_mirrored_ball_turns_as_it_rolls_the_path_it_is_sent_but_not_when_it_is_sent_far_off()
+    {
+        using var table = new TableFixture(mirrored: true);
+        var mirror = (RemoteTable)table.Table;
+        var ball = table.Ball(9);
+        var start = new Vector2(ball.Position.X, ball.Position.Y);
+        var before = ball.Look.Orientation;
+        Hashtable Sent(Vector2 at)
+        {
+            var positions = table.Table.GetPositions();
+            positions[9] = new Vector3(at, 0);
+            return new Hashtable { ["BallsPositions"] = positions, ["BallsPocketed"] = new bool[positions.Length] };
+        }
+
+        mirror.WriteValue(Sent(start + new Vector2(1, 0)));
+        table.Step();
+        // One unit along x turns the face about y by a unit over the radius.
+        var rolled = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1 / BallPhysics.Radius) * before;
+        Assert.True(MathF.Abs(Quaternion.Dot(rolled, ball.Look.Orientation)) > 0.9999f, $"turned to {ball.Look.Orientation}");
+
+        mirror.WriteValue(Sent(start + new Vector2(1 + BallBehaviour.MirroredRollReach + 1, 0)));
+        table.Step();
+        Assert.True(MathF.Abs(Quaternion.Dot(rolled, ball.Look.Orientation)) > 0.9999f, $"turned to {ball.Look.Orientation}");
+        Assert.Equal(start.X + BallBehaviour.MirroredRollReach + 2, ball.Position.X, 4);
+    }
 }
