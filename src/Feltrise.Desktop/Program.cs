@@ -21,25 +21,35 @@ public static class Program
         using var logFile = new FileSink();
         Log.AddSink(logFile);
         Log.AddSink(new ConsoleSink());
-        GameApp.Prepare(launch.Port);
         Application.AbsoluteUrl = launch.Link?.OriginalString ?? "";
+        // The settings and texts are read while the window opens, a tenth of a second sooner on screen; the local
+        // server starts once they name its address and a display has been found.
+        var display = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         ServerBeside? server = null;
+        var preparing = Task.Run(async () =>
+        {
+            GameApp.Prepare(launch.Port);
+            await display.Task;
+            server = ServerBeside.Start(ServiceAddresses.Backend, LocalServerFolder.For(launch.DataDirectory));
+            HostedServices.Ready = server.Ready;
+        });
         try
         {
             using var links = new LinkListening();
             DesktopHost.Run(launch.Window, () =>
             {
+                // A broken settings file fails here, as the window opens, with its one line.
+                preparing.GetAwaiter().GetResult();
                 GameApp.Start();
                 links.Start(DataFolder.PathOf(LinkSocket.FileName));
-            }, opening: () =>
-            {
-                server = ServerBeside.Start(ServiceAddresses.Backend, LocalServerFolder.For(launch.DataDirectory));
-                HostedServices.Ready = server.Ready;
-            });
+            }, opening: display.SetResult);
             server?.ServeOthers();
         }
         finally
         {
+            // Without a display nothing waits for the preparation, and no server starts.
+            display.TrySetCanceled();
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
             server?.Dispose();
         }
     });

@@ -62,7 +62,11 @@ public sealed partial class HeadlessDevice : IDisposable
         Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
         FrameLoop.Tick();
         UiRoot.Layout();
+        FrameRan?.Invoke();
     }
+
+    /// <summary>After each frame: for a caller that draws the frames as a window would.</summary>
+    public event Action? FrameRan;
 
     private void HoldForOutsideWork()
     {

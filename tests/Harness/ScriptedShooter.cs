@@ -16,15 +16,15 @@ namespace Feltrise.Harness;
 /// and the pocket and confirms first, or declares a safety. It reads the table only to choose its shot and to see
 /// where the cue points; it never moves a ball.
 /// </summary>
-public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Camera camera, PowerControl power, Action frame,
-    EightBallGB? eightBall = null, EightballCallshotControl? call = null)
+public sealed partial class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Camera camera, PowerControl power, Action frame,
+    EightBallGB? eightBall = null, EightballCallshotControl? call = null, DirectionControl? direction = null)
 {
     // The aim is good enough once the cue points within this of the chosen line.
     private const float AimTolerance = 0.02f * MathF.PI / 180;
     private const int MaxAimDrags = 12;
 
     public static ScriptedShooter For(MatchTable match, Action frame) =>
-        new(match.Table, match.Cue, match.Camera, match.Controls.Power, frame);
+        new(match.Table, match.Cue, match.Camera, match.Controls.Power, frame, direction: match.Controls.Direction);
 
     /// <summary>The shooter of the match in the active scene, or none when no table is there.</summary>
     public static ScriptedShooter? InActiveScene(Action frame)
@@ -35,8 +35,9 @@ public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Came
         var power = found.OfType<PowerControl>().FirstOrDefault();
         var eightBall = found.SelectMany(o => o.GetComponents<EightBallGB>()).FirstOrDefault();
         var call = found.OfType<EightballCallshotControl>().FirstOrDefault();
+        var direction = found.OfType<DirectionControl>().FirstOrDefault();
         return TableBehaviour.Instance is { IsDestroyed: false } table && cue is not null && power is not null && Camera.Main is { } camera
-            ? new ScriptedShooter(table, cue, camera, power, frame, eightBall, call)
+            ? new ScriptedShooter(table, cue, camera, power, frame, eightBall, call, direction)
             : null;
     }
 
@@ -158,9 +159,11 @@ public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Came
         UiRoot.Layout();
         var box = power.Bounds;
         fill = Math.Clamp(fill, 0.02f, 1);
+        // A full pull ends past the bar, where the bar reads exactly full whatever the rounding of its bounds.
+        var reach = fill < 1 ? fill : 1.1f;
         var (from, to) = power.Vertical
-            ? (new Vector2(box.MidX, box.Top + 1), new Vector2(box.MidX, box.Top + box.Height * fill))
-            : (new Vector2(box.Left + 1, box.MidY), new Vector2(box.Left + box.Width * fill, box.MidY));
+            ? (new Vector2(box.MidX, box.Top + 1), new Vector2(box.MidX, box.Top + box.Height * reach))
+            : (new Vector2(box.Left + 1, box.MidY), new Vector2(box.Left + box.Width * reach, box.MidY));
         return [.. Enumerable.Range(0, 13).Select(i => Vector2.Lerp(from, to, i / 12f))];
     }
 
@@ -187,11 +190,7 @@ public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Came
     private void SweepRoundCueBall(float radians)
     {
         var pivot = cue.Pivot;
-        // As far out as the whole circle stays over the table's view, so that a pixel is a small angle.
-        var (min, max) = table.Geometry.Outer;
-        var room = MathF.Min(MathF.Min(pivot.X - min.X, max.X - pivot.X), MathF.Min(pivot.Y - min.Y, max.Y - pivot.Y));
-        var windUp = 2 * UiInput.DragThreshold / camera.Zoom;
-        var reach = Math.Clamp(room - windUp - 0.1f, 1, 6);
+        var (reach, windUp) = ArcRadii(pivot);
         var start = MathF.Atan2(-pivot.Y, -pivot.X);
         var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(radians) / (5 * MathF.PI / 180)));
         Vector2 At(float angle, float distance) => camera.WorldToScreen(pivot + distance * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
@@ -209,6 +208,18 @@ public sealed class ScriptedShooter(TableBehaviour table, CueBehaviour cue, Came
         }
         UiInput.PointerUp(At(start + radians, reach + windUp));
         frame();
+    }
+
+    /// <summary>
+    /// How far out from the cue ball a drag round it presses, and how much further its first move goes (enough to
+    /// start a drag): as far out as the whole circle stays over the table's view, so that a pixel is a small angle.
+    /// </summary>
+    private (float Reach, float WindUp) ArcRadii(Vector2 pivot)
+    {
+        var (min, max) = table.Geometry.Outer;
+        var room = MathF.Min(MathF.Min(pivot.X - min.X, max.X - pivot.X), MathF.Min(pivot.Y - min.Y, max.Y - pivot.Y));
+        var windUp = 2 * UiInput.DragThreshold / camera.Zoom;
+        return (Math.Clamp(room - windUp - 0.1f, 1, 6), windUp);
     }
 
     private static float SignedAngle(Vector2 from, Vector2 to) =>

@@ -28,6 +28,7 @@ public static class IdleBench
         UiInput.Focus(field);
         Program.Print("idle.focused_field_frames_drawn", RunHost(window, IdleSeconds));
         Program.Print("idle.launch_screen_cpu_percent", WindowIdle.LaunchScreenCpuPercent());
+        Program.Print("idle.cpu_percent", HubIdle.CpuPercent());
     }
 
     private static int RunHost(BenchWindow window, double seconds)

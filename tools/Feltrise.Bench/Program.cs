@@ -14,14 +14,23 @@ public static class Program
         ["relay"] = RelayBench.Run,
         ["frame"] = FrameBench.Run,
         ["start"] = StartBench.Run,
+        ["memory"] = MatchMemory.Run,
     };
 
     public static int Main(string[] args)
     {
-        // The bench starts itself as the bare window it compares the game's start with.
+        // The bench starts itself as the bare window it compares the game's start with, as the game left in the
+        // hub, and as the process whose memory a round is measured in.
         if (args is [BareWindow.Argument])
         {
             BareWindow.Run();
+            return 0;
+        }
+        if (args is [HubIdle.Argument, var data, var port])
+            return HubIdle.RunGame(data, port);
+        if (args is [MatchMemory.Argument])
+        {
+            MatchMemory.PlayRound();
             return 0;
         }
         if (args.Length > 1 || (args.Length == 1 && !groups.ContainsKey(args[0])))

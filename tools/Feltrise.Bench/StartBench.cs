@@ -26,7 +26,7 @@ public static class StartBench
             var data = Directory.CreateTempSubdirectory("feltrise-bench-");
             try
             {
-                using var started = WatchedProcess.Start("feltrise.dll", ["--data", data.FullName, "--port", $"{LoopbackPorts.Free()}"],
+                using var started = WatchedProcess.StartGame(["--data", data.FullName, "--port", $"{LoopbackPorts.Free()}"],
                     [MainLoop.FirstFrameLine, LaunchScreenView.ShownLine]);
                 game.Add(started.When(MainLoop.FirstFrameLine).TotalSeconds);
                 launch.Add(started.When(LaunchScreenView.ShownLine).TotalSeconds);

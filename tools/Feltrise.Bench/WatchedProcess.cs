@@ -14,6 +14,7 @@ public sealed class WatchedProcess : IDisposable
     private readonly Process process;
     private readonly Stopwatch clock;
     private readonly ConcurrentDictionary<string, TaskCompletionSource<TimeSpan>> watched = new();
+    private readonly ConcurrentDictionary<string, string> lines = new();
 
     private WatchedProcess(ProcessStartInfo start, IEnumerable<string> watchFor)
     {
@@ -29,9 +30,16 @@ public sealed class WatchedProcess : IDisposable
     }
 
     /// <summary>Starts <paramref name="assembly"/> (a file of this program's folder) with the shared runtime.</summary>
-    public static WatchedProcess Start(string assembly, IEnumerable<string> args, IEnumerable<string> watchFor)
+    public static WatchedProcess Start(string assembly, IEnumerable<string> args, IEnumerable<string> watchFor) =>
+        StartProgram("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. args], watchFor);
+
+    /// <summary>Starts the game as ./run opens it (see <see cref="ShippedGame"/>).</summary>
+    public static WatchedProcess StartGame(IEnumerable<string> args, IEnumerable<string> watchFor) =>
+        StartProgram(ShippedGame.Program, args, watchFor);
+
+    private static WatchedProcess StartProgram(string program, IEnumerable<string> args, IEnumerable<string> watchFor)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. args])
+        var start = new ProcessStartInfo(program, args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -43,15 +51,18 @@ public sealed class WatchedProcess : IDisposable
     public int Id => process.Id;
 
     /// <summary>Time from the start to the line; a process that never prints it is a failure of the bench.</summary>
-    public TimeSpan When(string text)
+    public TimeSpan When(string text, TimeSpan? limit = null)
     {
         var seen = watched[text].Task;
-        if (!seen.Wait(Limit))
+        if (!seen.Wait(limit ?? Limit))
             throw new InvalidOperationException($"the program never printed \"{text}\" (exit: {(process.HasExited ? process.ExitCode : "running")})");
         return seen.Result;
     }
 
     public bool HasPrinted(string text) => watched[text].Task.IsCompleted;
+
+    /// <summary>The first line that contained the text, once <see cref="When"/> has seen it.</summary>
+    public string LineWith(string text) => lines[text];
 
     public void Dispose()
     {
@@ -69,7 +80,7 @@ public sealed class WatchedProcess : IDisposable
             return;
         var at = clock.Elapsed;
         foreach (var (text, seen) in watched)
-            if (line.Contains(text, StringComparison.Ordinal))
+            if (line.Contains(text, StringComparison.Ordinal) && lines.TryAdd(text, line))
                 seen.TrySetResult(at);
     }
 }

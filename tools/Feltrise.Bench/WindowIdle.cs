@@ -20,20 +20,26 @@ public static class WindowIdle
         var data = Directory.CreateTempSubdirectory("feltrise-bench-");
         try
         {
-            using var game = WatchedProcess.Start("feltrise.dll", ["--data", data.FullName, "--port", $"{LoopbackPorts.Free()}"],
+            using var game = WatchedProcess.StartGame(["--data", data.FullName, "--port", $"{LoopbackPorts.Free()}"],
                 [LaunchScreenView.ShownLine]);
             game.When(LaunchScreenView.ShownLine);
-            Thread.Sleep(Settle);
-            using var process = Process.GetProcessById(game.Id);
-            var before = process.TotalProcessorTime;
-            var clock = Stopwatch.StartNew();
-            Thread.Sleep(Measured);
-            process.Refresh();
-            return (process.TotalProcessorTime - before) / clock.Elapsed * 100;
+            return CpuPercentOf(game.Id);
         }
         finally
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The share of one core a process takes once it has been left to settle.</summary>
+    public static double CpuPercentOf(int id, TimeSpan? settle = null)
+    {
+        Thread.Sleep(settle ?? Settle);
+        using var process = Process.GetProcessById(id);
+        var before = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(Measured);
+        process.Refresh();
+        return (process.TotalProcessorTime - before) / clock.Elapsed * 100;
     }
 }

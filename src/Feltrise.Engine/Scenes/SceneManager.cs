@@ -24,8 +24,6 @@ public static class SceneManager
 
     public static void Register(int buildIndex, string name, Action<Scene> build) => buildList[buildIndex] = (name, build);
 
-    public static bool IsRegistered(int buildIndex) => buildList.ContainsKey(buildIndex);
-
     public static void DontDestroyOnLoad(SceneObject root) => PersistentScene.Add(root);
 
     /// <summary>Replaces the active scene with the one of <paramref name="buildIndex"/>, at once.</summary>

@@ -131,14 +131,6 @@ public class SceneObject : IEnumerable<SceneObject>
 
     public IEnumerable<T> GetComponents<T>() where T : class => components.OfType<T>();
 
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        foreach (var node in SelfAndDescendants())
-            if (node.GetComponent<T>() is { } found)
-                return found;
-        return null;
-    }
-
     public T? GetComponentInParent<T>() where T : class
     {
         for (var node = this; node is not null; node = node.Parent)

@@ -26,8 +26,6 @@ public sealed class CharacterAnimator
     public ICharacterTarget Target { get; }
     public int Count { get; }
 
-    public Vector2 OffsetOf(int index) => offsets[index];
-    public float ScaleOf(int index) => scales[index];
     public float AlphaOf(int index) => alphas[index];
 
     /// <summary>Sets a character at once; what is left out stays.</summary>

@@ -25,10 +25,6 @@ public static class TweenShortcuts
     public static ValueTween<Vector2> ScaleTo(this SceneObject target, float scale, float duration) =>
         target.ScaleTo(new Vector2(scale), duration);
 
-    /// <summary>Turns to <paramref name="radians"/>, clockwise on screen.</summary>
-    public static ValueTween<float> RotateTo(this SceneObject target, float radians, float duration) =>
-        Tween.To(() => target.Rotation, v => target.Rotation = v, radians, duration).BindTo(target);
-
     public static PunchTween PunchPosition(this SceneObject target, Vector2 strength, float duration, int vibrato = 10,
         float elasticity = 1) =>
         Tween.Punch(() => target.Position, v => target.Position = v, strength, duration, vibrato, elasticity).BindTo(target);

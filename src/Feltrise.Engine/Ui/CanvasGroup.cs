@@ -38,5 +38,14 @@ public sealed class CanvasGroup : Component
         }
     }
 
+    /// <summary>Whether no canvas group from <paramref name="element"/> up switches interaction off.</summary>
+    public static bool AllowInteraction(Element element)
+    {
+        for (Element? node = element; node is not null; node = node.ParentElement)
+            if (node.Group is { Interactable: false })
+                return false;
+        return true;
+    }
+
     protected internal override void OnDestroyed() => (SceneObject as Element)?.ForgetGroup(this);
 }

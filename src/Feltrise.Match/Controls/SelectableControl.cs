@@ -27,18 +27,7 @@ public abstract class SelectableControl : Element, IPointerEnterHandler, IPointe
     }
 
     /// <summary>Its own switch and those of the canvas groups above it.</summary>
-    public bool IsInteractable
-    {
-        get
-        {
-            if (!interactable)
-                return false;
-            for (Element? node = this; node is not null; node = node.ParentElement)
-                if (node.Group is { Interactable: false })
-                    return false;
-            return true;
-        }
-    }
+    public bool IsInteractable => interactable && CanvasGroup.AllowInteraction(this);
 
     public bool IsHovered { get; private set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Feltrise.Engine.Ui;
+using Feltrise.Engine.Ui.Layout;
 
 namespace Feltrise.Match.Controls;
 
@@ -23,21 +24,21 @@ public sealed partial class ShotControlsView
         var side = Math.Clamp(width * 0.085f, 84, 128);
         var top = TopInset;
         var tall = height - top - Margin;
-        Box(View, side, top, width - 2 * side, tall);
+        View.PlaceAt(side, top, width - 2 * side, tall);
         Power.Vertical = true;
         Precision.Vertical = true;
 
-        Box(powerArea, 0, top, side, tall);
+        powerArea.PlaceAt(0, top, side, tall);
         Span(Power, vertical: true, thickness: 40, start: 70, end: 90);
         Under(powerLabel, side, 36);
 
-        Box(spinArea, width - side, top, side, 132);
+        spinArea.PlaceAt(width - side, top, side, 132);
         PlaceSpin(64, 20);
         spinLabel.AnchorMin = spinLabel.AnchorMax = spinLabel.Pivot = new Vector2(0.5f, 0);
         spinLabel.Position = new Vector2(0, 98);
         spinLabel.Size = new Vector2(side, 20);
 
-        Box(aimArea, width - side, top + 132, side, tall - 132);
+        aimArea.PlaceAt(width - side, top + 132, side, tall - 132);
         Span(Precision, vertical: true, thickness: 44, start: 34, end: 90);
         Under(aimLabel, side, 36);
     }
@@ -46,25 +47,25 @@ public sealed partial class ShotControlsView
     {
         const float band = 164, row = 72;
         var top = TopInset;
-        Box(View, Margin / 2, top, width - Margin, height - top - band);
+        View.PlaceAt(Margin / 2, top, width - Margin, height - top - band);
         Power.Vertical = false;
         Precision.Vertical = false;
 
         var y = height - band + 4;
         var spinWidth = 112f;
         var length = width - 2 * Margin - spinWidth;
-        Box(aimArea, Margin, y, length, row);
+        aimArea.PlaceAt(Margin, y, length, row);
         Span(Precision, vertical: false, thickness: 36, start: 8, end: 8);
         Under(aimLabel, length, 0);
         // The power bar alone takes the band's whole width and its middle, with no empty places beside or above it.
         if (spinArea.ActiveSelf || aimArea.ActiveSelf)
-            Box(powerArea, Margin, y + row + 8, length, row);
+            powerArea.PlaceAt(Margin, y + row + 8, length, row);
         else
-            Box(powerArea, Margin, height - (band + row) / 2, width - 2 * Margin, row);
+            powerArea.PlaceAt(Margin, height - (band + row) / 2, width - 2 * Margin, row);
         Span(Power, vertical: false, thickness: 36, start: 22, end: 22);
         Under(powerLabel, length, 0);
 
-        Box(spinArea, width - Margin - spinWidth, y + 14, spinWidth, band - 22);
+        spinArea.PlaceAt(width - Margin - spinWidth, y + 14, spinWidth, band - 22);
         PlaceSpin(80, 10);
         spinLabel.AnchorMin = spinLabel.AnchorMax = spinLabel.Pivot = new Vector2(0.5f, 0);
         spinLabel.Position = new Vector2(0, 104);
@@ -83,13 +84,6 @@ public sealed partial class ShotControlsView
         Effect.AnchorMin = Effect.AnchorMax = new Vector2(0.5f, 0);
         Effect.Pivot = new Vector2(0.5f);
         Effect.Position = new Vector2(0, top + size / 2);
-    }
-
-    private static void Box(Element element, float x, float y, float width, float height)
-    {
-        element.AnchorMin = element.AnchorMax = element.Pivot = Vector2.Zero;
-        element.Position = new Vector2(x, y);
-        element.Size = new Vector2(Math.Max(0, width), Math.Max(0, height));
     }
 
     /// <summary>Centred across its area and stretched along it, <paramref name="start"/> and <paramref name="end"/> in from its ends.</summary>

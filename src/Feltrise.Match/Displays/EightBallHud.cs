@@ -1,4 +1,3 @@
-using System.Numerics;
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Text;
 using Feltrise.Engine.Ui;
@@ -82,22 +81,15 @@ public sealed class EightBallHud : Element
         {
             Versus.SetActive(false);
             var width = UiRoot.Width - menuEnd - Margin;
-            Box(HostCard, menuEnd, Margin, width, TallCard);
-            Box(ClientCard, menuEnd, Margin + TallCard + 8, width, TallCard);
+            HostCard.PlaceAt(menuEnd, Margin, width, TallCard);
+            ClientCard.PlaceAt(menuEnd, Margin + TallCard + 8, width, TallCard);
             return;
         }
         Versus.SetActive(true);
         var card = Math.Clamp((UiRoot.Width - 2 * menuEnd - VersusWidth) / 2, 300, 460);
         var x = (UiRoot.Width - 2 * card - VersusWidth) / 2;
-        Box(HostCard, x, Margin, card, WideCard);
-        Box(Versus, x + card, Margin, VersusWidth, WideCard);
-        Box(ClientCard, x + card + VersusWidth, Margin, card, WideCard);
-    }
-
-    private static void Box(Element element, float x, float y, float width, float height)
-    {
-        element.AnchorMin = element.AnchorMax = element.Pivot = Vector2.Zero;
-        element.Position = new Vector2(x, y);
-        element.Size = new Vector2(Math.Max(0, width), Math.Max(0, height));
+        HostCard.PlaceAt(x, Margin, card, WideCard);
+        Versus.PlaceAt(x + card, Margin, VersusWidth, WideCard);
+        ClientCard.PlaceAt(x + card + VersusWidth, Margin, card, WideCard);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Text;
 using Feltrise.Engine.Ui;
@@ -79,31 +78,24 @@ public sealed class TimeAttackHud : Element
         var card = Math.Clamp(room - clock - points - 2 * Margin, 240, 440);
         var total = card + clock + points + 2 * Margin;
         var x = Math.Max(menuEnd, (width - total) / 2);
-        Box(Card, x, Margin, card, CardHeight);
-        Box(Clock, x + card + Margin, Margin, clock, CardHeight);
-        Box(Points, x + card + clock + 2 * Margin, Margin, points, CardHeight);
+        Card.PlaceAt(x, Margin, card, CardHeight);
+        Clock.PlaceAt(x + card + Margin, Margin, clock, CardHeight);
+        Points.PlaceAt(x + card + clock + 2 * Margin, Margin, points, CardHeight);
     }
 
     private void ArrangeTall(float width)
     {
         Clock.Inline = Points.Inline = true;
         var left = Margin + 4 + MatchMenu.ButtonSize + Margin;
-        Box(Card, left, Margin, width - left - Margin, CardHeight);
+        Card.PlaceAt(left, Margin, width - left - Margin, CardHeight);
         var half = (width - 3 * Margin) / 2;
         var y = Margin + CardHeight + 8;
-        Box(Clock, Margin, y, half, StripHeight);
-        Box(Points, Margin * 2 + half, y, half, StripHeight);
-    }
-
-    private static void Box(Element element, float x, float y, float width, float height)
-    {
-        element.AnchorMin = element.AnchorMax = element.Pivot = Vector2.Zero;
-        element.Position = new Vector2(x, y);
-        element.Size = new Vector2(Math.Max(0, width), Math.Max(0, height));
+        Clock.PlaceAt(Margin, y, half, StripHeight);
+        Points.PlaceAt(Margin * 2 + half, y, half, StripHeight);
     }
 
     /// <summary>The "+N" over the pocket that earned it, in the colour of tokens, above the table and its controls.</summary>
-    private static Label PointsPopUp() => new("", new TextStyle(Theme.TextSize.Title, FontWeight.Bold, Theme.Tokens))
+    internal static Label PointsPopUp() => new("", new TextStyle(Theme.TextSize.Title, FontWeight.Bold, Theme.Tokens))
     {
         Layer = Layers.Screens,
         Wrap = false,

@@ -1,3 +1,4 @@
+using Feltrise.Server.Uploads;
 using SkiaSharp;
 
 namespace Feltrise.Server.Billing;
@@ -16,14 +17,10 @@ public static class IdentityPhoto
     /// <summary>The file's extension by what it decodes as, or null when it is not a picture.</summary>
     public static string? Check(byte[] bytes)
     {
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec is null || codec.Info.Width <= 0 || codec.Info.Height <= 0 || (long)codec.Info.Width * codec.Info.Height > MaxPixels)
+        if (UploadedPicture.Decode(bytes, (width, height) => (long)width * height <= MaxPixels) is not { } decoded)
             return null;
-        using var bitmap = SKBitmap.Decode(codec);
-        if (bitmap is null)
-            return null;
-        return codec.EncodedFormat switch
+        decoded.Bitmap.Dispose();
+        return decoded.Format switch
         {
             SKEncodedImageFormat.Jpeg => ".jpg",
             SKEncodedImageFormat.Png => ".png",

@@ -127,8 +127,6 @@ public sealed class Encounter
     /// <summary>Set once the lag's winner has chosen: the player who breaks, and so hosts the room.</summary>
     public int? BreakerId { get; set; }
 
-    public bool Has(int playerId) => FirstId == playerId || SecondId == playerId;
-
     public int? RivalOf(int playerId) => FirstId == playerId ? SecondId : SecondId == playerId ? FirstId : null;
 
     /// <summary>The player who lost a played match; one who missed the window goes on nowhere, not even to third place.</summary>

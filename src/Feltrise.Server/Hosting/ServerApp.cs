@@ -45,6 +45,7 @@ public static class ServerApp
             logging(builder.Logging);
 
         var folder = new ServerFolder(options.DataFolder);
+        var schema = DatabaseSchema.Begin(folder);
         var services = builder.Services;
         services.AddSingleton(options);
         if (!options.OwnsSignals)
@@ -53,7 +54,8 @@ public static class ServerApp
         services.AddSingleton(options.Time);
         services.AddSingleton(SigningKey.LoadOrCreate(folder));
         services.AddSingleton(CatalogueLoader.LoadShipped());
-        services.AddDbContextFactory<FeltriseDb>(db => db.UseSqlite($"Data Source={folder.Database};Default Timeout=30"));
+        services.AddSingleton(schema);
+        services.AddDbContextFactory<FeltriseDb>(db => schema.Configure(db, folder));
         foreach (var type in new[]
         {
             typeof(WriteGate), typeof(IdTokens), typeof(SignInThrottle), typeof(SessionTokens), typeof(AccountAuth), typeof(Outbox),
@@ -74,15 +76,10 @@ public static class ServerApp
         return builder.Build();
     }
 
-    /// <summary>Brings the database to the current schema and refunds what the last stop cut off.</summary>
+    /// <summary>Waits for the database to reach the current schema and refunds what the last stop cut off.</summary>
     public static async Task Prepare(WebApplication app)
     {
-        var databases = app.Services.GetRequiredService<IDbContextFactory<FeltriseDb>>();
-        await using (var db = await databases.CreateDbContextAsync())
-        {
-            await db.Database.MigrateAsync();
-            await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode=WAL;");
-        }
+        await app.Services.GetRequiredService<DatabaseSchema>().Ready;
         await app.Services.GetRequiredService<Sweeper>().RefundCutOff();
         await app.Services.GetRequiredService<CompetitionSchedule>().Run();
     }

@@ -57,4 +57,7 @@ public sealed record ServerOptions
     public TimeSpan SweepInterval { get; init; } = TimeSpan.FromSeconds(1);
 
     public RoomService.RoomLimits Rooms { get; init; } = new();
+
+    /// <summary>Draws the numbers a room match's game record carries, from which the table varies its rack.</summary>
+    public Func<List<float>> DrawGameNumbers { get; init; } = Schedule.GameRandom.Draw;
 }

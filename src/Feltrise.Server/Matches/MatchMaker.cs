@@ -101,7 +101,7 @@ public sealed class MatchMaker(TimeProvider time, ServerOptions options)
     /// <summary>A new match with its seats and their fees; the first seat hosts.</summary>
     private async Task<Match> Open(FeltriseDb db, CatalogueRoom room, IReadOnlyList<int> playerIds, DateTimeOffset now)
     {
-        var random = Enumerable.Range(0, 8).Select(_ => (float)Math.Round(Random.Shared.NextDouble(), 6)).ToList();
+        var random = options.DrawGameNumbers();
         var match = new Match
         {
             Name = "m" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)),

@@ -64,27 +64,6 @@ public sealed class Sweeper(IDbContextFactory<FeltriseDb> databases, WriteGate g
             await settlement.SettleScores(db, match);
     }
 
-    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
-    {
-        try
-        {
-            // A fresh delay each round rather than a periodic timer: a clock that jumps a day runs one sweep, not 86 400.
-            while (!stoppingToken.IsCancellationRequested)
-            {
-                await Task.Delay(options.SweepInterval, time, stoppingToken);
-                try
-                {
-                    await Sweep();
-                }
-                catch (Exception failure) when (failure is not OperationCanceledException)
-                {
-                    // One failed sweep must not stop the next: the same work is simply looked for again.
-                    log.LogError(failure, "Sweep failed");
-                }
-            }
-        }
-        catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
-        {
-        }
-    }
+    protected override Task ExecuteAsync(CancellationToken stoppingToken) =>
+        ClockPasses.Run(Sweep, options.SweepInterval, time, log, "Sweep failed", stoppingToken);
 }

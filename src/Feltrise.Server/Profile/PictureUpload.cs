@@ -1,3 +1,4 @@
+using Feltrise.Server.Uploads;
 using SkiaSharp;
 
 namespace Feltrise.Server.Profile;
@@ -20,13 +21,9 @@ public static class PictureUpload
         using var stream = file.OpenReadStream();
         using var memory = new MemoryStream();
         stream.CopyTo(memory);
-        memory.Position = 0;
-        using var codec = SKCodec.Create(memory);
-        if (codec is null || codec.Info.Width is <= 0 or > MaxSide || codec.Info.Height is <= 0 or > MaxSide)
+        if (UploadedPicture.Decode(memory.ToArray(), (width, height) => width <= MaxSide && height <= MaxSide) is not { } decoded)
             return null;
-        using var bitmap = SKBitmap.Decode(codec);
-        if (bitmap is null)
-            return null;
+        using var bitmap = decoded.Bitmap;
         using var image = SKImage.FromBitmap(bitmap);
         using var encoded = image.Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
         return encoded?.ToArray();

@@ -24,26 +24,6 @@ public sealed class CompetitionSchedule(IDbContextFactory<FeltriseDb> databases,
         return 0;
     });
 
-    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
-    {
-        try
-        {
-            while (!stoppingToken.IsCancellationRequested)
-            {
-                await Task.Delay(options.SweepInterval, time, stoppingToken);
-                try
-                {
-                    await Run();
-                }
-                catch (Exception failure) when (failure is not OperationCanceledException)
-                {
-                    // The same work is looked for again on the next pass.
-                    log.LogError(failure, "Competition schedule failed");
-                }
-            }
-        }
-        catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
-        {
-        }
-    }
+    protected override Task ExecuteAsync(CancellationToken stoppingToken) =>
+        ClockPasses.Run(Run, options.SweepInterval, time, log, "Competition schedule failed", stoppingToken);
 }

@@ -27,6 +27,8 @@ public static class CompetitionTexts
     public static string MatchNotReady(this Texts t) => t.Pick("Tu partida aún no está lista.", "Your match is not ready yet.", "Votre match n'est pas encore prêt.");
     public static string LagNotOpen(this Texts t) => t.Pick("Este cruce no tiene tiro de salida abierto.", "This encounter has no lag open.", "Cette rencontre n'a pas de lag ouvert.");
     public static string NotTheLagWinner(this Texts t) => t.Pick("Solo el ganador del tiro de salida elige.", "Only the lag's winner chooses.", "Seul le gagnant du lag choisit.");
+    public static string WonByWalkover(this Texts t) => t.Pick("Tu rival no se presentó: pasas de ronda.", "Your rival did not come: you go through.", "Votre adversaire n'est pas venu : vous passez au tour suivant.");
+    public static string EncounterDecided(this Texts t) => t.Pick("Este cruce ya está decidido.", "This encounter is already decided.", "Cette rencontre est déjà décidée.");
     public static string StreamNotFound(this Texts t) => t.Pick("Esa partida no se está jugando.", "That match is not being played.", "Ce match n'est pas en cours.");
 
     public static string Round(this Texts t, int fromEnd, bool consolation) => consolation

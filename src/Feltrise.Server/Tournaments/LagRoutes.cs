@@ -1,9 +1,14 @@
 using Feltrise.Server.Backend;
+using Feltrise.Server.Data;
 using Feltrise.Server.Schedule;
 
 namespace Feltrise.Server.Tournaments;
 
-/// <summary>The lag for break: each player's shot, the state that both poll, and the winner's choice.</summary>
+/// <summary>
+/// The lag for break: each player's shot, the state that both poll, and the winner's choice. Once the encounter is
+/// decided without its match (a rival who never came) the lag is refused with why, so that a device still in the lag
+/// goes back to the lobby instead of into a match that no longer counts.
+/// </summary>
 public static class LagRoutes
 {
     public static void MapLag(this IEndpointRouteBuilder api)
@@ -35,6 +40,7 @@ public static class LagRoutes
         return await request.Write(async db =>
         {
             var (_, _, encounter, _) = await TournamentRoutes.Owned(db, request, id, name);
+            RefuseIfDecided(encounter, request);
             request.Get<LagReferee>().Timeouts(encounter, request.Time.GetUtcNow());
             await db.SaveChangesAsync();
             return Envelope.Ok(TournamentGames.Decision(encounter, request.AccountId));
@@ -48,10 +54,19 @@ public static class LagRoutes
         return await request.Write(async db =>
         {
             var (_, _, encounter, _) = await TournamentRoutes.Owned(db, request, id, name);
+            RefuseIfDecided(encounter, request);
             if (!request.Get<LagReferee>().Answer(encounter, request.AccountId, answer))
                 throw new Refusal(request.Texts.NotTheLagWinner());
             await db.SaveChangesAsync();
             return Envelope.Ok();
         });
+    }
+
+    private static void RefuseIfDecided(Encounter encounter, BackendRequest request)
+    {
+        if (encounter.IsDecided)
+            throw new Refusal(encounter.Outcome == EncounterOutcome.Forfeit && encounter.WinnerId == request.AccountId
+                ? request.Texts.WonByWalkover()
+                : request.Texts.EncounterDecided());
     }
 }

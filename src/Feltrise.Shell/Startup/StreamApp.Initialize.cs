@@ -7,6 +7,8 @@ using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Web;
 using Feltrise.Shell.Display;
 using Quillon.Http;
+using Quillon.Toolkits.Stagework;
+using SceneLoads = Feltrise.Shell.Scenes.Extensions;
 
 namespace Feltrise.Shell.Controllers;
 
@@ -64,7 +66,8 @@ public sealed partial class StreamApp
 
     /// <summary>
     /// A failed web request: the retry dialog after a connection error; otherwise the error text, whose button quits
-    /// after an HTTP 500 and only closes the box after any other status. Nobody is signed out.
+    /// after an HTTP 500 and only closes the box after any other status. Nobody is signed out. This scene has nothing
+    /// under the retry dialog, so closing it without trying again goes back where the player came from.
     /// </summary>
     public void HandleException(WebRequestException failure, Action retry)
     {
@@ -72,7 +75,21 @@ public sealed partial class StreamApp
         if (failure.Result == WebRequestResult.ConnectionError)
         {
             Log.Warning("Connection error: " + failure.Message);
-            netErrorView.Present(retry);
+            var retried = false;
+            void Closed(object? sender, ViewStateEventArgs change)
+            {
+                if (change.State)
+                    return;
+                netErrorView.OnStateChanged -= Closed;
+                if (!retried && !IsDestroyed)
+                    SceneLoads.LoadUIScene().Forget("leaving the live matches");
+            }
+            netErrorView.OnStateChanged += Closed;
+            netErrorView.Present(() =>
+            {
+                retried = true;
+                retry();
+            });
             return;
         }
         var quits = failure.ResponseCode == 500;

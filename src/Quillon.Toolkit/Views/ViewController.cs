@@ -24,7 +24,7 @@ public abstract class ViewController : ViewControllerBase
     /// <summary>Starts a dismissal without waiting; a failure is logged.</summary>
     public void Dismiss() => DismissAsync().Forget(Name);
 
-    public virtual Task PresentAsync() => RunPresentation(() => ViewTemplate, v => View = v, v => v.Present());
+    public virtual Task PresentAsync() => RunPresentation(View, () => ViewTemplate, v => View = v, v => v.Present());
 
     public virtual Task DismissAsync() => RunDismissal(View);
 }

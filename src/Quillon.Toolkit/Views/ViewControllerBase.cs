@@ -30,12 +30,14 @@ public abstract class ViewControllerBase : SettingsRecord
 
     /// <summary>
     /// Flag, copy, keep, enter. Runs synchronously up to the first wait inside the view's entry, so a caller that
-    /// does not wait already finds the controller presented.
+    /// does not wait already finds the controller presented. A controller whose view went with the scene that held
+    /// it is no longer presented: it makes a new view rather than ignore the call and show nothing.
     /// </summary>
-    private protected async Task RunPresentation<TView>(Func<IViewTemplate<TView>?> template, Action<TView> keep, Func<TView, Task> enter)
+    private protected async Task RunPresentation<TView>(IBaseView? current, Func<IViewTemplate<TView>?> template, Action<TView> keep,
+        Func<TView, Task> enter)
         where TView : class, IBaseView
     {
-        if (IsPresented)
+        if (IsPresented && !WentWithItsScene(current))
             return;
         IsPresented = true;
         var source = template() ?? throw new InvalidOperationException($"{Name} has no view template.");
@@ -54,7 +56,7 @@ public abstract class ViewControllerBase : SettingsRecord
             return;
         if (view is null)
             throw new InvalidOperationException($"{Name} is presented but has no view to dismiss.");
-        if (view is Component { IsDestroyed: true } || view.sceneObject is not { IsDestroyed: false } root)
+        if (WentWithItsScene(view) || view.sceneObject is not { } root)
         {
             // The view went with the scene that held it: there is nothing to play out, and the next presentation
             // must be free to make a new one.
@@ -65,4 +67,6 @@ public abstract class ViewControllerBase : SettingsRecord
         IsPresented = false;
         root.Destroy();
     }
+
+    private static bool WentWithItsScene(IBaseView? view) => view is Component { IsDestroyed: true } || view?.sceneObject is { IsDestroyed: true };
 }

@@ -17,7 +17,7 @@ public abstract class ViewController<T0> : ViewControllerBase
 
     public void Dismiss() => DismissAsync().Forget(Name);
 
-    public virtual Task PresentAsync(T0 T0Value) => RunPresentation(() => ViewTemplate, v => View = v, v => v.Present(T0Value));
+    public virtual Task PresentAsync(T0 T0Value) => RunPresentation(View, () => ViewTemplate, v => View = v, v => v.Present(T0Value));
 
     public virtual Task DismissAsync() => RunDismissal(View);
 }
@@ -38,7 +38,7 @@ public abstract class ViewController<T0, T1> : ViewControllerBase
     public void Dismiss() => DismissAsync().Forget(Name);
 
     public virtual Task PresentAsync(T0 T0Value, T1 T1Value) =>
-        RunPresentation(() => ViewTemplate, v => View = v, v => v.Present(T0Value, T1Value));
+        RunPresentation(View, () => ViewTemplate, v => View = v, v => v.Present(T0Value, T1Value));
 
     public virtual Task DismissAsync() => RunDismissal(View);
 }
@@ -59,7 +59,7 @@ public abstract class ViewController<T0, T1, T2> : ViewControllerBase
     public void Dismiss() => DismissAsync().Forget(Name);
 
     public virtual Task PresentAsync(T0 T0Value, T1 T1Value, T2 T2Value) =>
-        RunPresentation(() => ViewTemplate, v => View = v, v => v.Present(T0Value, T1Value, T2Value));
+        RunPresentation(View, () => ViewTemplate, v => View = v, v => v.Present(T0Value, T1Value, T2Value));
 
     public virtual Task DismissAsync() => RunDismissal(View);
 }

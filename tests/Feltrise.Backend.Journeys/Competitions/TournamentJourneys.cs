@@ -65,8 +65,11 @@ public sealed class TournamentJourneys : IDisposable
         Assert.Equal("local,any | pending | pending", bracket.States());
 
         // Ben comes to his match, Cy never does.
-        world.Poll(players[1], cup).EnsureSuccess();
+        var game = world.Poll(players[1], cup).EnsureSuccess().DataAs<IOnlineTournamentGame>();
         world.Pass(Round);
+        // Ben's lag, had he stayed in it, is over: he is told why rather than sent into the match.
+        var lag = world.On(players[1], () => LobbyController.DecissionGameStatus(game.Id, game.Name!, CancellationToken.None));
+        Assert.Equal((false, "Your rival did not come: you go through."), (lag.IsSuccess, lag.Message));
         var after = world.Bracket(players[0], cup);
         // Cy goes on nowhere: the third-place match has nobody to play it.
         Assert.Equal("local,local | any | incidence", after.States());

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Feltrise.Api.Models;
 using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Harness;
 using Feltrise.Match.Balls;
@@ -10,7 +9,6 @@ using Feltrise.Match.Models;
 using Feltrise.Match.Views;
 using Feltrise.Shell.Controllers;
 using Newtonsoft.Json.Linq;
-using Quillon.Toolkits.Stagework;
 using Quillon.Utilities;
 using Keywords = Feltrise.Api.Configs.Constants.Keywords;
 
@@ -39,7 +37,7 @@ public sealed class RoundFixture : IDisposable
             Random = [0],
         };
         Session.Instance[Keywords.User] = new UserModel { Player = new PlayerModel { Id = PlayerId, Nickname = "Marta88" } };
-        Countdown.PortraitViewTemplate = Countdown.LandscapeViewTemplate = ThreeSeconds.Template;
+        Countdown.PortraitViewTemplate = Countdown.LandscapeViewTemplate = SecondsCountdown.Template;
         MatchEnd.Add((_, e) => Results.Add(e.T0Value));
         SceneManager.Register(SceneIndex, "Score", scene => Round = TimeAttackScene.Build(scene, Countdown, MatchEnd, Pages.Add));
         SceneManager.LoadScene(SceneIndex);
@@ -105,15 +103,5 @@ public sealed class RoundFixture : IDisposable
         foreach (var record in MatchViews.All)
             record.Reset();
         World.Dispose();
-    }
-
-    /// <summary>A countdown that only waits its seconds and ends the moment "GO!" would show.</summary>
-    private sealed class ThreeSeconds : ViewBehaviour<int>
-    {
-        public static ViewTemplate<ThreeSeconds> Template { get; } = ViewTemplate.Build<ThreeSeconds>(_ => new Element("Countdown"));
-
-        public override Task Present(int T0Value) => Wait.Seconds(T0Value, Lifetime);
-
-        public override Task Dismiss() => Task.CompletedTask;
     }
 }

@@ -7,17 +7,7 @@ namespace Feltrise.Screens.Tests.Account;
 /// <summary>Every picker in both window shapes and all three languages: its texts fit, and the picture is drawn.</summary>
 public sealed class PickerPictureTests
 {
-    public static TheoryData<string, int, int, string> Cases()
-    {
-        var cases = new TheoryData<string, int, int, string>();
-        foreach (var language in new[] { "en", "es", "fr" })
-            foreach (var name in Shows.Keys)
-            {
-                cases.Add(name, 1280, 720, language);
-                cases.Add(name, 540, 960, language);
-            }
-        return cases;
-    }
+    public static TheoryData<string, int, int, string> Cases() => Shell.Tests.Pictures.EveryShapeAndLanguage(Shows.Keys);
 
     private static readonly Dictionary<string, Action> Shows = new()
     {

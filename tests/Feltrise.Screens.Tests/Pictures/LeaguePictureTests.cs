@@ -1,8 +1,6 @@
 using Feltrise.Api.Models;
 using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Layout;
-using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Screens.Competitions;
 using Feltrise.Screens.Competitions.GoldBags;
 using Feltrise.Screens.Competitions.Tournaments;
@@ -15,17 +13,8 @@ namespace Feltrise.Screens.Tests.Pictures;
 /// <summary>Each gold bag and tournament screen with sample data, in both shapes and the three languages: the texts fit and it is drawn.</summary>
 public sealed class LeaguePictureTests
 {
-    public static TheoryData<string, int, int, string> Cases()
-    {
-        var cases = new TheoryData<string, int, int, string>();
-        foreach (var name in new[] { "league-rows", "gold-bag", "gold-bag-ranking", "tournament", "tournament-subscribed", "championship-form", "waiting-room", "bracket" })
-            foreach (var language in new[] { "en", "es", "fr" })
-            {
-                cases.Add(name, 1280, 720, language);
-                cases.Add(name, 540, 960, language);
-            }
-        return cases;
-    }
+    public static TheoryData<string, int, int, string> Cases() => Shell.Tests.Pictures.EveryShapeAndLanguage(
+        ["league-rows", "gold-bag", "gold-bag-ranking", "tournament", "tournament-subscribed", "championship-form", "waiting-room", "bracket"]);
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -3,7 +3,6 @@ using Feltrise.Screens.Competitions;
 using Feltrise.Screens.Competitions.Countdown;
 using Feltrise.Screens.Competitions.Results;
 using Feltrise.Shell.Controllers;
-using Feltrise.Shell.Tests;
 using static Feltrise.Screens.Tests.MatchSamples;
 
 
@@ -12,17 +11,8 @@ namespace Feltrise.Screens.Tests.Pictures;
 /// <summary>Each screen on the way into a match and out of it, with sample data, in both shapes: the texts fit and it is drawn.</summary>
 public sealed class MatchScreenPictureTests
 {
-    public static TheoryData<string, int, int, string> Cases()
-    {
-        var cases = new TheoryData<string, int, int, string>();
-        foreach (var name in new[] { "matchmaking", "matchmaking-score", "countdown", "result-winner", "result-tournament", "match-details", "player" })
-            foreach (var language in new[] { "en", "es", "fr" })
-            {
-                cases.Add(name, 1280, 720, language);
-                cases.Add(name, 540, 960, language);
-            }
-        return cases;
-    }
+    public static TheoryData<string, int, int, string> Cases() => Shell.Tests.Pictures.EveryShapeAndLanguage(
+        ["matchmaking", "matchmaking-score", "countdown", "result-winner", "result-tournament", "match-details", "player"]);
 
     [Theory]
     [MemberData(nameof(Cases))]

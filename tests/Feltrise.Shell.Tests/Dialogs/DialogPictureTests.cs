@@ -1,6 +1,5 @@
 using Feltrise.Api.Models;
 using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Ui;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
 
@@ -9,17 +8,7 @@ namespace Feltrise.Shell.Tests.Dialogs;
 /// <summary>Every dialog in both window shapes: its texts fit, nothing leaves the window, and the picture is drawn.</summary>
 public sealed class DialogPictureTests
 {
-    public static TheoryData<string, int, int, string> Cases()
-    {
-        var cases = new TheoryData<string, int, int, string>();
-        foreach (var language in new[] { "en", "es", "fr" })
-            foreach (var name in Shows.Keys)
-            {
-                cases.Add(name, 1280, 720, language);
-                cases.Add(name, 540, 960, language);
-            }
-        return cases;
-    }
+    public static TheoryData<string, int, int, string> Cases() => Pictures.EveryShapeAndLanguage(Shows.Keys);
 
     private static readonly Dictionary<string, Func<Task>> Shows = new()
     {

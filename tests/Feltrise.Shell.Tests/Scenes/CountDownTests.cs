@@ -33,6 +33,23 @@ public sealed class CountDownTests : IDisposable
         Assert.Equal(1, ends);
     }
 
+    // Counts begun apart change together on the clock's whole seconds, so that one frame draws them all.
+    [Theory]
+    [InlineData(0.3, 2.5, 3)]
+    [InlineData(0.7, 1.2, 2)]
+    public void After_its_first_tick_a_count_ticks_on_the_clocks_whole_seconds_and_ends_on_its_instant(double begin, double length, int ticks)
+    {
+        world.Loop.Run(begin);
+        var target = Clock.UtcNow.AddSeconds(length);
+        var (at, ended) = (new List<DateTime>(), DateTime.MinValue);
+        var count = Extensions.CountDownTimer(1, target, _ => at.Add(Clock.UtcNow), () => ended = Clock.UtcNow, TestContext.Current.CancellationToken);
+        world.Loop.Await(count);
+        var frame = TimeSpan.FromSeconds(0.05);
+        Assert.All(at.Skip(1), instant => Assert.InRange(instant.TimeOfDay.Ticks % TimeSpan.TicksPerSecond, 0, frame.Ticks));
+        Assert.Equal(ticks, at.Count);
+        Assert.InRange(ended - target, TimeSpan.Zero, frame);
+    }
+
     [Fact]
     public void A_count_whose_screen_went_during_a_wait_calls_nothing_more()
     {

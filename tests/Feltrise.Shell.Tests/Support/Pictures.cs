@@ -10,6 +10,19 @@ namespace Feltrise.Shell.Tests;
 /// </summary>
 public static class Pictures
 {
+    /// <summary>Each screen in the wide and the tall window and in the three languages, as a test's cases.</summary>
+    public static TheoryData<string, int, int, string> EveryShapeAndLanguage(IEnumerable<string> screens)
+    {
+        var cases = new TheoryData<string, int, int, string>();
+        foreach (var name in screens)
+            foreach (var language in new[] { "en", "es", "fr" })
+            {
+                cases.Add(name, 1280, 720, language);
+                cases.Add(name, 540, 960, language);
+            }
+        return cases;
+    }
+
     public static void Save(string name)
     {
         var folder = Environment.GetEnvironmentVariable("FELTRISE_PICTURES");

@@ -95,6 +95,9 @@ public sealed class RemoteDevice : IDisposable
         }
     }
 
+    /// <summary>The bracket on screen, a line per column (see the harness's "bracket").</summary>
+    public IReadOnlyList<string> Bracket() => Listed("bracket");
+
     public bool HasQuit => Run("quit?").Contains("quit: yes");
 
     /// <summary>Whether the control that reads <paramref name="text"/> takes taps, or stays greyed.</summary>

@@ -18,11 +18,7 @@ public sealed class HistoryJourneys
     {
         await using var world = await World.Begin();
         using var ana = world.Start();
-        ana.Tap("Play as guest");
-        ana.Tap("Accept");
-        ana.Sees("Home");
-        ana.TapIcon("Close");
-        ana.Wait(0.5);
+        ana.EnterAsGuest();
         var (oldestMatch, newestMatch) = await Seed(world, (await world.Players()).Single().Id);
 
         ana.TapIcon("Menu");

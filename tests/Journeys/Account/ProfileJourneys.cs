@@ -11,9 +11,9 @@ public sealed class ProfileJourneys
     {
         await using var world = await World.Begin();
         using var ben = world.Start("ben");
-        EnterAsGuest(ben);
+        ben.EnterAsGuest();
         using var ana = world.Start("ana");
-        EnterAsGuest(ana);
+        ana.EnterAsGuest();
         var taken = (await world.Players()).Single(p => p.Nickname != Nickname(ana)).Nickname;
 
         ana.TapIcon("Menu");
@@ -76,14 +76,5 @@ public sealed class ProfileJourneys
         using var bitmap = new SKBitmap(width, height);
         bitmap.Erase(SKColors.SteelBlue);
         return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-    }
-
-    private static void EnterAsGuest(RemoteDevice device)
-    {
-        device.Tap("Play as guest");
-        device.Tap("Accept");
-        device.Sees("Home");
-        device.TapIcon("Close");
-        device.Wait(0.5);
     }
 }

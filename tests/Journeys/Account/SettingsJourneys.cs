@@ -39,11 +39,7 @@ public sealed class SettingsJourneys
     {
         await using var world = await World.Begin();
         using var ana = world.Start();
-        ana.Tap("Play as guest");
-        ana.Tap("Accept");
-        ana.Sees("Home");
-        ana.TapIcon("Close");
-        ana.Wait(0.5);
+        ana.EnterAsGuest();
         ana.TapIcon("Menu");
         ana.Tap("Settings");
         ana.Sees("Graphics quality");

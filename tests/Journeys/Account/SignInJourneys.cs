@@ -18,7 +18,7 @@ public sealed class SignInJourneys
         string nickname;
         using (var ana = world.Start())
         {
-            EnterAsGuest(ana);
+            ana.EnterAsGuest();
             nickname = (await world.Players()).Single().Nickname;
             // Withdrawing needs a verified account: the guest is offered the linking screen instead.
             ana.TapIcon("Menu");
@@ -141,15 +141,6 @@ public sealed class SignInJourneys
         return device.Opened().Where(IsConsent).ElementAt(count - 1);
 
         static bool IsConsent(string address) => address.Contains("/auth/consent", StringComparison.Ordinal);
-    }
-
-    private static void EnterAsGuest(RemoteDevice device)
-    {
-        device.Tap("Play as guest");
-        device.Tap("Accept");
-        device.Sees("Home");
-        device.TapIcon("Close");
-        device.Wait(0.5);
     }
 
     private static void SignIn(RemoteDevice device, string email, string password)

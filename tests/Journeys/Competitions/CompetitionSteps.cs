@@ -1,5 +1,6 @@
 using System.Globalization;
 using Feltrise.Harness.Remote;
+using Feltrise.Journeys.Devices;
 
 namespace Feltrise.Journeys.Competitions;
 
@@ -8,14 +9,7 @@ internal static class CompetitionSteps
 {
     public const int StartingTokens = 1000;
 
-    public static void EnterAsGuest(RemoteDevice device)
-    {
-        device.Tap("Play as guest");
-        device.Tap("Accept");
-        device.Sees("Home");
-        device.TapIcon("Close");
-        device.Wait(0.5);
-    }
+    public static void EnterAsGuest(RemoteDevice device) => device.EnterAsGuest();
 
     /// <summary>From the table on screen: a shot through the real controls, then the menu's leave, to the result.</summary>
     public static void ShootAndLeave(RemoteDevice device)

@@ -16,11 +16,13 @@ public sealed class BootJourney
             device.Save(picture);
         using var frame = SKBitmap.Decode(picture);
 
-        // The corners are the dark background; the middle holds the logo's green ball and white word.
+        // The corners are the dark background; above the middle, where the start-up's spinner and dialogs leave it
+        // room, is the logo's green ball and white word.
         var corner = frame.GetPixel(2, 2);
         Assert.True(corner.Red < 40 && corner.Green < 50 && corner.Blue < 60, $"corner was {corner}");
-        var middleRow = Enumerable.Range(0, width).Select(x => frame.GetPixel(x, height / 2)).ToList();
-        Assert.Contains(middleRow, p => p.Green > 150 && p.Red < 100);
-        Assert.Contains(middleRow, p => p.Red > 200 && p.Green > 200 && p.Blue > 200);
+        var upperMiddle = Enumerable.Range(height / 5, height / 2 - 60 - height / 5).Where(y => y % 4 == 0)
+            .SelectMany(y => Enumerable.Range(0, width).Where(x => x % 2 == 0).Select(x => frame.GetPixel(x, y))).ToList();
+        Assert.Contains(upperMiddle, p => p.Green > 150 && p.Red < 100);
+        Assert.Contains(upperMiddle, p => p.Red > 200 && p.Green > 200 && p.Blue > 200);
     }
 }

@@ -34,8 +34,8 @@ public sealed class EightBallJourneys : IAsyncLifetime
         using var ana = world.Start("ana");
         using var ben = world.Start("ben");
         var table = new EightBallPair(ana, ben);
-        EnterAsGuest(ana);
-        EnterAsGuest(ben);
+        ana.EnterAsGuest();
+        ben.EnterAsGuest();
         Play(ana, room);
         Play(ben, room);
 
@@ -67,15 +67,6 @@ public sealed class EightBallJourneys : IAsyncLifetime
             device.TapIcon("Close");
             device.Sees(tokens.ToString("0.00", CultureInfo.InvariantCulture));
         }
-    }
-
-    private static void EnterAsGuest(RemoteDevice device)
-    {
-        device.Tap("Play as guest");
-        device.Tap("Accept");
-        device.Sees("Home");
-        device.TapIcon("Close");
-        device.Wait(0.5);
     }
 
     /// <summary>From the hub to the room's matchmaking; a room after the first of its section shows once that unfolds.</summary>

@@ -141,14 +141,7 @@ internal static class EightBallSteps
         Play(second, room);
     }
 
-    public static void EnterAsGuest(RemoteDevice device)
-    {
-        device.Tap("Play as guest");
-        device.Tap("Accept");
-        device.Sees("Home");
-        device.TapIcon("Close");
-        device.Wait(0.5);
-    }
+    public static void EnterAsGuest(RemoteDevice device) => device.EnterAsGuest();
 
     /// <summary>From the hub to the room's matchmaking; a room after the first of its section shows once that unfolds.</summary>
     public static void Play(RemoteDevice device, string room)

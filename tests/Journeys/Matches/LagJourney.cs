@@ -4,24 +4,20 @@ using Feltrise.Api.Configs;
 using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
 using Feltrise.Engine;
-using Feltrise.Engine.Device;
 using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Settings;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Game;
-using Feltrise.Game.Services;
 using Feltrise.Harness;
+using Feltrise.Journeys.Devices;
 using Feltrise.Server.Hosting;
 using Feltrise.Server.Schedule;
-using Feltrise.Shell;
 using Feltrise.Shell.Scenes;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
 using Newtonsoft.Json.Linq;
-using Quillon.Http;
 using Quillon.Utilities;
 
 namespace Feltrise.Journeys.Matches;
@@ -34,48 +30,27 @@ namespace Feltrise.Journeys.Matches;
 /// </summary>
 public sealed class LagJourney : IDisposable
 {
-    private readonly string root = Directory.CreateTempSubdirectory("feltrise-lag-").FullName;
-    private readonly FakeTimeProvider time = new(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
-    private readonly SynchronizationContext? previous = SynchronizationContext.Current;
-    private readonly LocalServer server;
+    private readonly InProcessApp app;
     private readonly CupPlayer ben;
+
+    private FakeTimeProvider time => app.Time;
+    private LocalServer server => app.Server;
 
     public LagJourney()
     {
-        DataFolder.Use("journey", Path.Combine(root, "profile"));
-        SceneManager.Reset();
-        Resources.Clear();
-        UiInput.Reset();
-        FrameLoop.Install(time);
-        UiRoot.Resize(1280, 720, 1);
-        Screen.Report(1280, 720, 96, new SkiaSharp.SKRectI(0, 0, 1280, 720));
-        server = Task.Run(() => LocalServer.Start(new ServerOptions { Port = 0, DataFolder = Path.Combine(root, "server"), Time = time }, _ => { }))
-            .GetAwaiter().GetResult();
-        GameResources.Load();
-        ServiceAddresses.UsePort(server.Address.Port);
-        GlobalApiConfig.Default.Timeout = 0;
-        Engine.Localisation.Texts.SetLanguage("en");
-        ThemeSheets.EnsureInstalled();
-        HostedClients.Install();
-        var scenes = GlobalGameConfig.Instance;
-        SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => scene.Add(SceneCover.Template()));
-        SceneManager.Register(scenes.VersusTournament.BuildIndex, "VersusTournament", scene => scene.Add(SceneCover.Template()));
-        LagScene.Register();
-        SceneManager.LoadScene(scenes.UI.BuildIndex);
-        Frame();
+        app = new InProcessApp("lag", new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero), () =>
+        {
+            var scenes = GlobalGameConfig.Instance;
+            SceneManager.Register(scenes.VersusTournament.BuildIndex, "VersusTournament", scene => scene.Add(SceneCover.Template()));
+            LagScene.Register();
+        });
         ben = new CupPlayer(server.Address);
     }
 
     public void Dispose()
     {
         ben.Dispose();
-        Shell.Views.ViewManager.Dispose();
-        SceneManager.Reset();
-        // The game and the player stay in the process's session otherwise, for the next journey to find.
-        Session.Instance.Clear();
-        SynchronizationContext.SetSynchronizationContext(previous);
-        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
-        Directory.Delete(root, recursive: true);
+        app.Dispose();
     }
 
     public enum Answer { Keep, Pass, None }

@@ -4,24 +4,19 @@ using Feltrise.Api.Configs;
 using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
 using Feltrise.Engine;
-using Feltrise.Engine.Device;
 using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Settings;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Ui.Widgets;
-using Feltrise.Game;
-using Feltrise.Game.Services;
+using Feltrise.Journeys.Devices;
 using Feltrise.Screens.Competitions;
 using Feltrise.Screens.Competitions.Results;
 using Feltrise.Screens.Competitions.Rooms;
 using Feltrise.Server.Hosting;
-using Feltrise.Shell;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Hub;
 using Feltrise.Shell.Scenes;
 using Microsoft.Extensions.Time.Testing;
-using Quillon.Http;
 using Quillon.Utilities;
 
 namespace Feltrise.Journeys.Matches;
@@ -39,49 +34,28 @@ public sealed class RoomMatchJourney : IDisposable
     private const int Fee = 10;
     private const int Prize = 18;
 
-    private readonly string root = Directory.CreateTempSubdirectory("feltrise-room-match-").FullName;
-    private readonly FakeTimeProvider time = new(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
-    private readonly SynchronizationContext? previous = SynchronizationContext.Current;
-    private readonly LocalServer server;
+    private readonly InProcessApp app;
     private readonly RivalDevice ben;
+
+    private FakeTimeProvider time => app.Time;
+    private LocalServer server => app.Server;
 
     public RoomMatchJourney()
     {
-        DataFolder.Use("journey", Path.Combine(root, "profile"));
-        SceneManager.Reset();
-        Resources.Clear();
-        UiInput.Reset();
-        FrameLoop.Install(time);
-        UiRoot.Resize(1280, 720, 1);
-        Screen.Report(1280, 720, 96, new SkiaSharp.SKRectI(0, 0, 1280, 720));
-        server = Task.Run(() => LocalServer.Start(new ServerOptions { Port = 0, DataFolder = Path.Combine(root, "server"), Time = time }, _ => { }))
-            .GetAwaiter().GetResult();
-        GameResources.Load();
-        ServiceAddresses.UsePort(server.Address.Port);
-        // The request limit counts on the test clock, which the journey moves by whole seconds.
-        GlobalApiConfig.Default.Timeout = 0;
-        Engine.Localisation.Texts.SetLanguage("en");
-        ThemeSheets.EnsureInstalled();
-        HostedClients.Install();
-        HubSections.Install(HubRecords.Main);
-        MatchScreens.Install();
-        LeagueScreens.Install();
-        var scenes = GlobalGameConfig.Instance;
-        SceneManager.Register(scenes.UI.BuildIndex, "Interface", scene => scene.Add(SceneCover.Template()));
-        SceneManager.Register(scenes.Versus.BuildIndex, "Versus", scene => scene.Add(SceneCover.Template()));
-        SceneManager.LoadScene(scenes.UI.BuildIndex);
-        Frame();
+        app = new InProcessApp("room-match", new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero), () =>
+        {
+            HubSections.Install(HubRecords.Main);
+            MatchScreens.Install();
+            LeagueScreens.Install();
+            SceneManager.Register(GlobalGameConfig.Instance.Versus.BuildIndex, "Versus", scene => scene.Add(SceneCover.Template()));
+        });
         ben = new RivalDevice(server.Address);
     }
 
     public void Dispose()
     {
         ben.Dispose();
-        Shell.Views.ViewManager.Dispose();
-        SceneManager.Reset();
-        SynchronizationContext.SetSynchronizationContext(previous);
-        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
-        Directory.Delete(root, recursive: true);
+        app.Dispose();
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class ScoreRoomJourneys : IAsyncLifetime
     public async Task A_guest_plays_the_free_room_twice_and_each_time_comes_back_to_the_hub_with_the_balance_the_server_holds()
     {
         using var ana = world.Start("ana");
-        EnterAsGuest(ana);
+        ana.EnterAsGuest();
         for (var round = 1; round <= 2; round++)
         {
             PlayAndLeave(ana, "Free time attack", shots: 2);
@@ -51,8 +51,8 @@ public sealed class ScoreRoomJourneys : IAsyncLifetime
         await using var link = new CuttableLink(world.Port);
         using var ana = world.Start("ana");
         using var ben = world.Start("ben", link);
-        EnterAsGuest(ana);
-        EnterAsGuest(ben);
+        ana.EnterAsGuest();
+        ben.EnterAsGuest();
 
         // Ana's round ends first: her verdict waits for the room to fill.
         PlayAndLeave(ana, "Score duel", shots: 1);
@@ -90,15 +90,6 @@ public sealed class ScoreRoomJourneys : IAsyncLifetime
         var bensId = (await world.Players()).Max(p => p.Id);
         var bens = duel.Seats.Single(seat => seat.PlayerId == bensId);
         ben.Sees(Tokens(StartingTokens - DuelFee + bens.PrizeHundredths / 100m));
-    }
-
-    private static void EnterAsGuest(RemoteDevice device)
-    {
-        device.Tap("Play as guest");
-        device.Tap("Accept");
-        device.Sees("Home");
-        device.TapIcon("Close");
-        device.Wait(0.5);
     }
 
     /// <summary>From the room's card through matchmaking and the countdown, a few shots, then the menu's leave.</summary>

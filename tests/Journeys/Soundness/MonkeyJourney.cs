@@ -73,6 +73,6 @@ public sealed partial class MonkeyJourney : IAsyncLifetime
     // Failures that a screen's handler caught, logged in full and told the player of (the retry dialog, the message
     // box), or that the settings' lookup of linked accounts answers by greying both buttons. Anything else that
     // carries an exception came through the engine's last catch: a failure nothing handled.
-    [GeneratedRegex(@"ERROR (a screen's request|the hub|the menu|signing in|starting the app|linking an account|picture picker|reading the linked accounts): ")]
+    [GeneratedRegex(@"ERROR (a screen's request|the hub|the menu|signing in|starting the app|starting the watching scene|linking an account|picture picker|reading the linked accounts): ")]
     private static partial Regex ReportedToPlayer();
 }

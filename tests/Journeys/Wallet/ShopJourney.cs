@@ -5,25 +5,17 @@ using Feltrise.Api.Configs;
 using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
 using Feltrise.Engine;
-using Feltrise.Engine.Device;
-using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Settings;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Engine.Web.Pages;
-using Feltrise.Game;
-using Feltrise.Game.Services;
+using Feltrise.Journeys.Devices;
 using Feltrise.Screens.Account;
 using Feltrise.Screens.Competitions;
-using Feltrise.Server.Hosting;
-using Feltrise.Shell;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
 using Feltrise.Shell.Hub;
-using Feltrise.Shell.Scenes;
 using Microsoft.Extensions.Time.Testing;
-using Quillon.Http;
 using Quillon.Utilities;
 
 namespace Feltrise.Journeys.Wallet;
@@ -35,42 +27,22 @@ namespace Feltrise.Journeys.Wallet;
 public sealed partial class ShopJourney : IDisposable
 {
     private const string Email = "ana@example.test";
-    private readonly string root = Directory.CreateTempSubdirectory("feltrise-shop-").FullName;
-    private readonly FakeTimeProvider time = new(DateTimeOffset.UtcNow);
-    private readonly SynchronizationContext? previous = SynchronizationContext.Current;
-    private readonly LocalServer server;
+    private readonly InProcessApp app;
+
+    private FakeTimeProvider time => app.Time;
 
     public ShopJourney()
     {
-        DataFolder.Use("journey", Path.Combine(root, "profile"));
-        SceneManager.Reset();
-        Resources.Clear();
-        UiInput.Reset();
-        FrameLoop.Install(time);
-        UiRoot.Resize(1280, 720, 1);
-        Screen.Report(1280, 720, 96, new SkiaSharp.SKRectI(0, 0, 1280, 720));
-        server = Task.Run(() => LocalServer.Start(new ServerOptions { Port = 0, DataFolder = Path.Combine(root, "server"), Time = time }, _ => { }))
-            .GetAwaiter().GetResult();
-        GameResources.Load();
-        ServiceAddresses.UsePort(server.Address.Port);
-        GlobalApiConfig.Default.Timeout = 0;
-        Engine.Localisation.Texts.SetLanguage("en");
-        ThemeSheets.EnsureInstalled();
-        HostedClients.Install();
-        HubSections.Install(HubRecords.Main);
-        AccountRecords.Install(HubRecords.Menu);
-        SceneManager.Register(GlobalGameConfig.Instance.UI.BuildIndex, "Interface", scene => scene.Add(SceneCover.Template()));
-        SceneManager.LoadScene(GlobalGameConfig.Instance.UI.BuildIndex);
-        Frame();
+        app = new InProcessApp("shop", DateTimeOffset.UtcNow, () =>
+        {
+            HubSections.Install(HubRecords.Main);
+            AccountRecords.Install(HubRecords.Menu);
+        });
     }
 
     public void Dispose()
     {
-        Shell.Views.ViewManager.Dispose();
-        SceneManager.Reset();
-        SynchronizationContext.SetSynchronizationContext(previous);
-        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
-        Directory.Delete(root, recursive: true);
+        app.Dispose();
     }
 
     [Fact]
@@ -130,7 +102,7 @@ public sealed partial class ShopJourney : IDisposable
         Await(AuthController.Register(Email, "secret-pass"));
         Await(SystemDataController.ContinueWithFetchGameData(CancellationToken.None));
         Await(AuthController.SendEmailVerificationLink(CancellationToken.None)).EnsureSuccess();
-        var mail = Directory.GetFiles(Path.Combine(root, "server", "outbox")).Select(File.ReadAllText).Single();
+        var mail = Directory.GetFiles(Path.Combine(app.Root, "server", "outbox")).Select(File.ReadAllText).Single();
         using (var browser = new System.Net.Http.HttpClient())
             Await(Task.Run(() => browser.GetAsync(MailLink().Match(mail).Value))).EnsureSuccessStatusCode();
         Await(Services.HostedServices.Auth.CurrentUser!.GetIdTokenAsync(forceRefresh: true));

@@ -129,6 +129,19 @@ public sealed class ViewControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_view_destroyed_with_its_scene_does_not_swallow_the_next_presentation()
+    {
+        loop.Await(controller.PresentAsync("A"));
+        var gone = controller.View!;
+        gone.SceneObject.Destroy();
+
+        loop.Await(controller.PresentAsync("B"));
+        Assert.True(controller.IsPresented);
+        Assert.NotSame(gone, controller.View);
+        Assert.False(((Feltrise.Engine.Scenes.Component)controller.View!).IsDestroyed);
+    }
+
+    [Fact]
     public void Without_a_template_the_controller_stays_presented_and_cannot_be_dismissed()
     {
         controller.Template = null;

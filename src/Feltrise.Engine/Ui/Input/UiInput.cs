@@ -7,7 +7,7 @@ namespace Feltrise.Engine.Ui.Input;
 /// pointer: press, release and click, hover, the wheel, and a drag's begin, move and end once the pointer has moved
 /// <see cref="DragThreshold"/> units. Keys go to the focused element; an Escape nobody consumes raises <see cref="Back"/>.
 /// </summary>
-public static class UiInput
+public static partial class UiInput
 {
     private static readonly PointerEventData pointer = new();
     private static Element? hovered;
@@ -166,111 +166,6 @@ public static class UiInput
     /// <summary>The pointer left the window.</summary>
     public static void PointerLeave() => UpdateHover(null);
 
-    public static void KeyDown(KeyEvent key)
-    {
-        if (focused is { CanFocus: false })
-            Focus(null);
-        if (focused is not null && focused.OnKeyDown(key))
-            return;
-        if (key.Key == Key.Tab)
-        {
-            FocusNext(key.Shift ? -1 : 1);
-            return;
-        }
-        if (key.Key == Key.Escape)
-        {
-            Back?.Invoke();
-            return;
-        }
-        UnhandledKey?.Invoke(key);
-    }
-
-    public static void TextInput(string text)
-    {
-        if (focused is { CanFocus: true })
-            focused.OnTextInput(text);
-    }
-
-    public static void Focus(IFocusable? target)
-    {
-        if (ReferenceEquals(focused, target))
-            return;
-        var previous = focused;
-        focused = target;
-        previous?.OnBlur();
-        target?.OnFocus();
-        Redraw.Request();
-    }
-
-    /// <summary>Moves the focus along the Tab order of the topmost tree that has focusable elements.</summary>
-    public static void FocusNext(int direction)
-    {
-        var roots = UiRoot.Roots();
-        for (var i = roots.Count - 1; i >= 0; i--)
-        {
-            var candidates = roots[i].SelfAndDescendants()
-                .OfType<Element>()
-                .Where(e => e.ActiveInHierarchy && InputReaches(e))
-                .Select(e => Handler<IFocusable>(e))
-                .OfType<IFocusable>()
-                .Where(f => f.CanFocus)
-                .Distinct()
-                .Select((f, order) => (f, order))
-                .OrderBy(p => p.f.TabIndex)
-                .ThenBy(p => p.order)
-                .Select(p => p.f)
-                .ToList();
-            if (candidates.Count == 0)
-                continue;
-            var at = focused is null ? -1 : candidates.IndexOf(focused);
-            var next = at < 0
-                ? (direction > 0 ? 0 : candidates.Count - 1)
-                : ((at + direction) % candidates.Count + candidates.Count) % candidates.Count;
-            Focus(candidates[next]);
-            return;
-        }
-    }
-
-    /// <summary>The topmost element under a canvas point that takes pointer events.</summary>
-    public static Element? HitTest(Vector2 position)
-    {
-        UiRoot.Layout();
-        var roots = UiRoot.Roots();
-        for (var i = roots.Count - 1; i >= 0; i--)
-            if (HitTree(roots[i], position) is { } hit)
-                return hit;
-        return null;
-    }
-
-    private static Element? HitTree(Element element, Vector2 position)
-    {
-        if (!element.ActiveSelf || element.IsDestroyed)
-            return null;
-        if (element.Group is { } group && (!group.BlocksInput || group.Alpha <= 0))
-            return null;
-        var local = element.ToLocal(position);
-        var inside = element.Contains(local);
-        if (element.ClipChildren && !inside)
-            return null;
-        for (var i = element.Children.Count - 1; i >= 0; i--)
-            if (element.Children[i] is Element child && HitTree(child, position) is { } hit)
-                return hit;
-        return inside && TakesPointer(element) ? element : null;
-    }
-
-    private static bool TakesPointer(Element element) =>
-        element.BlocksPointer || element is IPointerDownHandler or IPointerClickHandler or IDragHandler or IBeginDragHandler
-            or IScrollHandler or IPointerEnterHandler or IFocusable
-        || element.Components.Any(c => c is IPointerDownHandler or IPointerClickHandler or IDragHandler or IScrollHandler);
-
-    private static bool InputReaches(Element element)
-    {
-        for (Element? node = element; node is not null; node = node.ParentElement)
-            if (node.Group is { } group && (!group.BlocksInput || !group.Interactable || group.Alpha <= 0))
-                return false;
-        return true;
-    }
-
     private static void UpdateHover(Element? hit)
     {
         if (hit == hovered)
@@ -295,15 +190,4 @@ public static class UiInput
             chain.Add(node);
         return chain;
     }
-
-    /// <summary>The nearest handler of <typeparamref name="T"/> at or above the element.</summary>
-    public static T? FindHandler<T>(Element? element) where T : class
-    {
-        for (var node = element; node is not null; node = node.ParentElement)
-            if (Handler<T>(node) is { } handler)
-                return handler;
-        return null;
-    }
-
-    private static T? Handler<T>(Element element) where T : class => element as T ?? element.GetComponent<T>();
 }

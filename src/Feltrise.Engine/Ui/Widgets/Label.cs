@@ -98,9 +98,6 @@ public partial class Label : Element, ICharacterTarget
         }
     }
 
-    /// <summary>The caret index nearest a canvas point.</summary>
-    public int CharacterIndexAt(Vector2 canvasPoint) => CurrentLayout.HitTest(ToLocal(canvasPoint) - TextOrigin);
-
     private void OnTextChanged()
     {
         parsed = null;

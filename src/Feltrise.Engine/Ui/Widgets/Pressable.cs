@@ -26,18 +26,7 @@ public abstract class Pressable : Element, IPointerDownHandler, IPointerUpHandle
     /// <summary>Its own switch; <see cref="IsInteractable"/> also asks the canvas groups above.</summary>
     public bool Interactable { get => interactable; set { if (interactable != value) { interactable = value; Redraw.Request(); } } }
 
-    public bool IsInteractable
-    {
-        get
-        {
-            if (!interactable)
-                return false;
-            for (Element? node = this; node is not null; node = node.ParentElement)
-                if (node.Group is { Interactable: false })
-                    return false;
-            return true;
-        }
-    }
+    public bool IsInteractable => interactable && CanvasGroup.AllowInteraction(this);
 
     public PressState State =>
         !IsInteractable ? PressState.Disabled

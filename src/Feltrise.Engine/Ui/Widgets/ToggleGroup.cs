@@ -58,10 +58,4 @@ public sealed class ToggleGroup
         if (!AllowSwitchOff && Active is null && toggles.Count > 0)
             toggles[0].SetIsOnWithoutNotify(true);
     }
-
-    public void SetAllOff()
-    {
-        foreach (var toggle in toggles.ToArray())
-            toggle.Set(false, notify: true);
-    }
 }

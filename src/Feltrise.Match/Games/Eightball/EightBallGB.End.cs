@@ -1,4 +1,3 @@
-using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
 using Feltrise.Engine.Logging;
 using Feltrise.Engine.Tasks;
@@ -61,27 +60,7 @@ public sealed partial class EightBallGB
     }
 
     /// <summary>Posts the last judged shot to the match log; a failure is only logged and the match goes on.</summary>
-    private async Task SendPartialScore()
-    {
-        try
-        {
-            if (_State == GameState.Finished)
-                throw new InvalidOperationException("Game is finished");
-            if (Session.Instance[Keywords.Game] is not IGame game)
-                throw new InvalidOperationException("Game not found in session");
-            var reply = await LobbyController.SendLog(game.Id, game.Name ?? "", _RuleSet.PreviousSnapshot.ToString(), Lifetime);
-            if (!reply.IsSuccess)
-                throw new InvalidOperationException("Partial sended failed");
-            Log.Info("<color=green>Partial sended succesfully</color>");
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception error)
-        {
-            Log.Error(error.Message);
-        }
-    }
+    private Task SendPartialScore() => MatchLog.SendPartial(_State, () => _RuleSet.PreviousSnapshot.ToString(), Lifetime);
 
     /// <summary>Before the match: a loss on the device's side connects again.</summary>
     public void OnClientTimeout()

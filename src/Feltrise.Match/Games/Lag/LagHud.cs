@@ -1,8 +1,6 @@
-using System.Numerics;
 using Feltrise.Engine.Localisation;
-using Feltrise.Engine.Text;
 using Feltrise.Engine.Ui;
-using Feltrise.Engine.Ui.Widgets;
+using Feltrise.Engine.Ui.Layout;
 using Feltrise.Match.Displays;
 using Feltrise.Shell;
 
@@ -27,7 +25,7 @@ public sealed class LagHud : Element
         Points = new HudFigure(Texts.Get("In Game/Label/Score"));
         Player = Card.AddComponent(new PlayerDisplay(Card));
         Timer = Card.AddComponent(new TimerDisplay(Clock.Value, Card.Bar));
-        Score = Points.AddComponent(new ScoreDisplay(Points.Value, new DetachedText(PointsPopUp)));
+        Score = Points.AddComponent(new ScoreDisplay(Points.Value, new DetachedText(TimeAttackHud.PointsPopUp)));
         Add(Card);
         Add(Clock);
         Add(Points);
@@ -53,34 +51,19 @@ public sealed class LagHud : Element
         if (UiRoot.IsPortrait)
         {
             Clock.Inline = Points.Inline = true;
-            Box(Card, Margin, Margin, width - 2 * Margin, CardHeight);
+            Card.PlaceAt(Margin, Margin, width - 2 * Margin, CardHeight);
             var half = (width - 3 * Margin) / 2;
             var y = Margin + CardHeight + 8;
-            Box(Clock, Margin, y, half, StripHeight);
-            Box(Points, 2 * Margin + half, y, half, StripHeight);
+            Clock.PlaceAt(Margin, y, half, StripHeight);
+            Points.PlaceAt(2 * Margin + half, y, half, StripHeight);
             return;
         }
         Clock.Inline = Points.Inline = false;
         const float clock = 150, points = 210;
         var card = Math.Clamp(width - clock - points - 6 * Margin, 240, 440);
         var x = Math.Max(Margin, (width - card - clock - points - 2 * Margin) / 2);
-        Box(Card, x, Margin, card, CardHeight);
-        Box(Clock, x + card + Margin, Margin, clock, CardHeight);
-        Box(Points, x + card + clock + 2 * Margin, Margin, points, CardHeight);
+        Card.PlaceAt(x, Margin, card, CardHeight);
+        Clock.PlaceAt(x + card + Margin, Margin, clock, CardHeight);
+        Points.PlaceAt(x + card + clock + 2 * Margin, Margin, points, CardHeight);
     }
-
-    private static void Box(Element element, float x, float y, float width, float height)
-    {
-        element.AnchorMin = element.AnchorMax = element.Pivot = Vector2.Zero;
-        element.Position = new Vector2(x, y);
-        element.Size = new Vector2(Math.Max(0, width), Math.Max(0, height));
-    }
-
-    private static Label PointsPopUp() => new("", new TextStyle(Theme.TextSize.Title, FontWeight.Bold, Theme.Tokens))
-    {
-        Layer = Layers.Screens,
-        Wrap = false,
-        FitWidth = true,
-        FitHeight = true,
-    };
 }

@@ -1,4 +1,3 @@
-using Feltrise.Api.Controllers;
 using Feltrise.Api.Models;
 using Feltrise.Engine.Logging;
 using Feltrise.Match.Models;
@@ -55,25 +54,5 @@ public sealed partial class TimeAttackGB
     }
 
     /// <summary>Posts the table as it stands to the match log; a failure is only logged and never repeated.</summary>
-    private async Task SendPartialScore()
-    {
-        try
-        {
-            if (_State == GameState.Finished)
-                throw new InvalidOperationException("Game is finished");
-            if (Session.Instance[Keywords.Game] is not IGame game)
-                throw new InvalidOperationException("Game not found in session");
-            var reply = await LobbyController.SendLog(game.Id, game.Name ?? "", _RuleSet.PreviousSnapshot.ToString(), Lifetime);
-            if (!reply.IsSuccess)
-                throw new InvalidOperationException("Partial sended failed");
-            Log.Info("<color=green>Partial sended succesfully</color>");
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception error)
-        {
-            Log.Error(error.Message);
-        }
-    }
+    private Task SendPartialScore() => MatchLog.SendPartial(_State, () => _RuleSet.PreviousSnapshot.ToString(), Lifetime);
 }

@@ -5,7 +5,6 @@ using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Screens.Competitions.Rooms;
 using Feltrise.Screens.Competitions.Sections;
 using Feltrise.Screens.Controls;
-using Feltrise.Shell;
 using Feltrise.Shell.Controls;
 using Feltrise.Shell.Requests;
 using Feltrise.Shell.Widgets;
@@ -86,17 +85,9 @@ public abstract class LeagueEntryView<T> : Component, IDataHolder<T> where T : c
 
     protected void ShowRanking(bool shown) => rankingButton.SetActive(shown);
 
-    protected virtual void SetFee(bool type, bool amount) => SetMoney(feeLabel, model?.Fee, type, amount);
+    protected virtual void SetFee(bool type, bool amount) => RoomView.SetMoneyParameters(feeLabel, model?.Fee, type, amount);
 
-    private void SetPrize(bool type, bool amount) => SetMoney(totalPrizeLabel, model?.Prize, type, amount);
-
-    protected static void SetMoney(TermLabel label, ICurrency? money, bool type, bool amount)
-    {
-        if (type)
-            label.SetParameterValue(RoomView.TypeParameter, money?.Type.ToSpriteAsset() ?? "");
-        if (amount)
-            label.SetParameterValue(RoomView.AmountParameter, money?.ToString(RoomView.AmountFormat) ?? "");
-    }
+    private void SetPrize(bool type, bool amount) => RoomView.SetMoneyParameters(totalPrizeLabel, model?.Prize, type, amount);
 
     protected virtual void OnPropertyChanged(object sender, PropertyChangedArgs e)
     {

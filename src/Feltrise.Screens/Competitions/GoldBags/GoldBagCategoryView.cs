@@ -1,4 +1,5 @@
 using Feltrise.Api.Models;
+using Feltrise.Screens.Competitions.Calendar;
 using Feltrise.Screens.Competitions.Sections;
 
 namespace Feltrise.Screens.Competitions.GoldBags;
@@ -9,7 +10,7 @@ public sealed class GoldBagCategoryView : CategoryView<IGoldBag, GoldBagView>
     private readonly IItemTemplate<GoldBagView> cashGoldBagTemplate = GoldBagView.Template(CurrencyType.cash);
     private readonly IItemTemplate<GoldBagView> tokensGoldBagTemplate = GoldBagView.Template(CurrencyType.tokens);
 
-    protected override IItemTemplate<GoldBagView> GetTemplate(IGoldBag entry) => GoldBagTemplates.For(entry, cashGoldBagTemplate, tokensGoldBagTemplate);
+    protected override IItemTemplate<GoldBagView> GetTemplate(IGoldBag entry) => CardsByFee.For(entry, cashGoldBagTemplate, tokensGoldBagTemplate, "gold bag");
 
     public static ItemTemplate<GoldBagCategoryView> Template() => ItemTemplate.Build<GoldBagCategoryView>(view =>
     {
@@ -24,23 +25,11 @@ public sealed class FoldableGoldBagCategoryView : FoldableCategoryView<IGoldBag,
     private readonly IItemTemplate<GoldBagView> cashGoldBagTemplate = GoldBagView.Template(CurrencyType.cash);
     private readonly IItemTemplate<GoldBagView> tokensGoldBagTemplate = GoldBagView.Template(CurrencyType.tokens);
 
-    protected override IItemTemplate<GoldBagView> GetTemplate(IGoldBag entry) => GoldBagTemplates.For(entry, cashGoldBagTemplate, tokensGoldBagTemplate);
+    protected override IItemTemplate<GoldBagView> GetTemplate(IGoldBag entry) => CardsByFee.For(entry, cashGoldBagTemplate, tokensGoldBagTemplate, "gold bag");
 
     public static ItemTemplate<FoldableGoldBagCategoryView> Template() => ItemTemplate.Build<FoldableGoldBagCategoryView>(view =>
     {
         view.emptyCellViewTemplate = EmptyCellView.Template(SectionParts.EmptyTerm);
         return SectionParts.Foldable(out view.foldoutButton, out view.titleLabel, out view.container);
     });
-}
-
-internal static class GoldBagTemplates
-{
-    /// <summary>By the fee's currency; a bag without a fee is a token bag.</summary>
-    public static IItemTemplate<GoldBagView> For(IGoldBag entry, IItemTemplate<GoldBagView> cash, IItemTemplate<GoldBagView> tokens) =>
-        (entry.Fee?.Type ?? CurrencyType.tokens) switch
-        {
-            CurrencyType.cash => cash,
-            CurrencyType.tokens => tokens,
-            var other => throw new NotImplementedException($"No gold bag card for the currency {other}."),
-        };
 }

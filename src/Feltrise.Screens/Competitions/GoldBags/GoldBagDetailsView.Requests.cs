@@ -15,7 +15,7 @@ public sealed partial class GoldBagDetailsView
 {
     private Task GoldBagInscribe() => requests.Run(async token =>
     {
-        if (goldBag is not { } bag)
+        if (model is not { } bag)
             return;
         var reply = await LobbyController.GoldBagInscribe(bag.Id, token).EnsureSuccess(token);
         reply.Data?.Populate(bag);
@@ -29,7 +29,7 @@ public sealed partial class GoldBagDetailsView
 
     private Task GoldBagAccess() => requests.Run(async token =>
     {
-        if (goldBag is not { } bag)
+        if (model is not { } bag)
             return;
         var instance = bag.Instance ?? throw new InvalidOperationException("The gold bag has no instance.");
         await LobbyController.GoldBagAccess(bag.Id, instance, token).EnsureSuccess(token);

@@ -1,15 +1,7 @@
 using Feltrise.Api.Models;
-using Feltrise.Engine.Localisation;
-using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Tasks;
-using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Screens.Competitions.Calendar;
-using Feltrise.Screens.Controls;
-using Feltrise.Shell.Controls;
-using Feltrise.Shell.Requests;
-using Feltrise.Shell.Views;
-using Quillon.Toolkits.Stagework;
 
 namespace Feltrise.Screens.Competitions.GoldBags;
 
@@ -18,94 +10,23 @@ namespace Feltrise.Screens.Competitions.GoldBags;
 /// The inscribe button shows while the inscription is open to a player not yet in; the play button while the league
 /// runs, to a player who is.
 /// </summary>
-public sealed partial class GoldBagDetailsView : ViewBehaviour<IGoldBag>
+public sealed partial class GoldBagDetailsView : LeagueDetailsView<IGoldBag>
 {
-    private SceneObject content = null!;
-    private CanvasGroup canvasGroup = null!;
-    private RemoteImage iconImage = null!;
-    private Label roomNameLabel = null!;
-    private TermLabel sizeLabel = null!;
-    private TermLabel feeLabel = null!;
-    private TermLabel prizeLabel = null!;
-    private Label descriptionLabel = null!;
-    private Label inscriptionStartLabel = null!;
-    private Label inscriptionStartParam = null!;
-    private Label leagueStartLabel = null!;
-    private Label leagueStartParam = null!;
-    private Button inscribeButton = null!;
     private Button playButton = null!;
-    private RequestRunner requests = null!;
-    private StateTokens states = null!;
-    private DateLine inscriptionLine = null!;
-    private DateLine leagueLine = null!;
-    private IGoldBag? goldBag;
 
-    public IGoldBag? GoldBag => goldBag;
-    public string InscriptionTerm => inscriptionLine.Term;
-    public string InscriptionDate => inscriptionLine.Date;
-    public string LeagueTerm => leagueLine.Term;
-    public string LeagueDate => leagueLine.Date;
-    public bool InscribeShown => inscribeButton.ActiveSelf;
+    public IGoldBag? GoldBag => model;
     public bool PlayShown => playButton.ActiveSelf;
-
-    protected override void OnCreated()
-    {
-        requests = new RequestRunner(Lifetime);
-        states = new StateTokens(Lifetime);
-        inscriptionLine = new DateLine(inscriptionStartLabel, inscriptionStartParam);
-        leagueLine = new DateLine(leagueStartLabel, leagueStartParam);
-    }
-
-    public override Task Present(IGoldBag T0Value)
-    {
-        goldBag = T0Value;
-        goldBag.PropertyChanged += OnPropertyChanged;
-        SetRoom();
-        SetState();
-        return ViewManager.FadeIn(content, canvasGroup);
-    }
-
-    public override Task Dismiss()
-    {
-        Unbind();
-        return ViewManager.InstantFadeOut(canvasGroup);
-    }
 
     public void RequestInscribe() => GoldBagInscribe().Forget("inscribing in a gold bag");
 
     public void RequestAccess() => GoldBagAccess().Forget("entering a gold bag");
 
-    private void SetRoom()
-    {
-        var bag = goldBag!;
-        SetFee();
-        SetPrize();
-        sizeLabel.SetParameterValue("Size", bag.SizeToSpriteAsset());
-        roomNameLabel.Text = bag.Name ?? "";
-        descriptionLabel.Text = bag.Description ?? "";
-        iconImage.Load(bag.Icon).Forget("loading a gold bag's picture");
-    }
+    protected override void ShowOwnFacts() => feeLabel.SetParameterValue(GoldBagView.FeeTypeParameter, model!.FeeType.ToFriendlyString());
 
-    private void SetFee()
-    {
-        feeLabel.SetParameterValue(GoldBagView.FeeTypeParameter, goldBag!.FeeType.ToFriendlyString());
-        SetMoney(feeLabel, goldBag.Fee);
-    }
-
-    private void SetPrize() => SetMoney(prizeLabel, goldBag!.Prize);
-
-    /// <summary>The amounts as plain numbers, as the backend gave them.</summary>
-    internal static void SetMoney(TermLabel label, ICurrency? money)
-    {
-        label.SetParameterValue("Amount", money is null ? "" : string.Format(Texts.CurrentCulture, "{0}", money.Amount));
-        label.SetParameterValue("Type", money?.Type.ToSpriteAsset() ?? "");
-    }
-
-    /// <summary>Both lines by the dates against the current UTC time, each with its countdown; the last ones stop.</summary>
-    private void SetState()
+    protected override void SetState()
     {
         var token = states.Next();
-        if (goldBag is not { } bag)
+        if (model is not { } bag)
             return;
         if (!bag.InscriptionStarted() && bag.InscriptionDate is { } opens)
         {
@@ -138,43 +59,5 @@ public sealed partial class GoldBagDetailsView : ViewBehaviour<IGoldBag>
             playButton.SetActive(bag.Subscribed);
             leagueLine.CountTo("Room/Label/Gold Bag/End", bag.LeagueDate.End, SetState, token);
         }
-    }
-
-    private void OnPropertyChanged(object sender, PropertyChangedArgs e)
-    {
-        if (goldBag is not { } bag)
-            return;
-        switch (e.PropertyName)
-        {
-            case nameof(IRoom.Name): roomNameLabel.Text = bag.Name ?? ""; break;
-            case nameof(IRoom.Description): descriptionLabel.Text = bag.Description ?? ""; break;
-            case nameof(IRoom.Icon): iconImage.Load(bag.Icon).Forget("loading a gold bag's picture"); break;
-            case nameof(IRoom.Fee): SetFee(); break;
-            case nameof(IRoom.Prize): SetPrize(); break;
-            // The fee and the prize relay their own notices: both are written again.
-            case nameof(ICurrency.Type) or nameof(ICurrency.Amount):
-                SetFee();
-                SetPrize();
-                break;
-            case nameof(IRoom.Size): sizeLabel.SetParameterValue("Size", bag.SizeToSpriteAsset()); break;
-            case nameof(IGoldBag.InscriptionDate) or nameof(IGoldBag.LeagueDate) or nameof(IGoldBag.Subscribed)
-                or nameof(IDateRange.Start) or nameof(IDateRange.End):
-                SetState();
-                break;
-        }
-    }
-
-    private void Unbind()
-    {
-        if (goldBag is not null)
-            goldBag.PropertyChanged -= OnPropertyChanged;
-        goldBag = null;
-        states.Cancel();
-    }
-
-    protected override void OnDestroyed()
-    {
-        Unbind();
-        states.Dispose();
     }
 }

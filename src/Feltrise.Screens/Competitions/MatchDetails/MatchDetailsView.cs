@@ -1,10 +1,9 @@
-using System.Globalization;
 using Feltrise.Api.Models;
-using Feltrise.Engine.Localisation;
 using Feltrise.Engine.Scenes;
 using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Widgets;
+using Feltrise.Screens.Competitions.Calendar;
 using Feltrise.Screens.Controls;
 using Feltrise.Shell.Controls;
 using Feltrise.Shell.Views;
@@ -45,16 +44,10 @@ public sealed partial class MatchDetailsView : ViewBehaviour<string, IMatch, IRo
     private void SetRoomData(IRoom shown)
     {
         prizeLabel.ParentElement?.SetActive(shown is not (ITournament or IGoldBag));
-        SetMoney(prizeLabel, shown.Prize);
-        SetMoney(feeLabel, shown.Fee);
+        DetailsFacts.SetMoney(prizeLabel, shown.Prize);
+        DetailsFacts.SetMoney(feeLabel, shown.Fee);
         roomNameLabel.Text = shown.Name ?? "";
         sizeLabel.SetParameterValue("Size", shown.SizeToSpriteAsset());
         iconImage.Load(shown.Icon).Forget("loading a room's picture");
-    }
-
-    private static void SetMoney(TermLabel label, ICurrency? money)
-    {
-        label.SetParameterValue("Amount", money is null ? "" : string.Format(Texts.CurrentCulture, "{0}", money.Amount));
-        label.SetParameterValue("Type", money is null ? "" : money.Type.ToSpriteAsset());
     }
 }

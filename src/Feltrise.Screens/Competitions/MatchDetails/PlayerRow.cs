@@ -59,6 +59,9 @@ public abstract class PlayerRow : Button
     /// <summary>The player the row shows, while bound.</summary>
     protected abstract Api.Models.IPlayer? Player { get; }
 
+    /// <summary>The nickname the row shows.</summary>
+    public string Nickname => nicknameLabel.Text;
+
     private void Open()
     {
         if (Player is { } player)

@@ -119,12 +119,16 @@ public partial class RoomView : Component, IDataHolder<IRoom>
     /// <summary>A prize in the colour of its currency; a room without one shows no figure.</summary>
     private void SetMoney(TermLabel label, ICurrency? money, bool type, bool amount)
     {
+        SetMoneyParameters(label, money, type, amount);
+        if (type && label == prizeLabel)
+            label.Color = money?.Type == CurrencyType.cash ? Theme.Accent : Theme.Tokens;
+    }
+
+    /// <summary>A money figure's currency icon, its amount, or both, as the notice that came asks.</summary>
+    internal static void SetMoneyParameters(TermLabel label, ICurrency? money, bool type, bool amount)
+    {
         if (type)
-        {
-            label.SetParameterValue(TypeParameter, money is null ? "" : money.Type.ToSpriteAsset());
-            if (label == prizeLabel)
-                label.Color = money?.Type == CurrencyType.cash ? Theme.Accent : Theme.Tokens;
-        }
+            label.SetParameterValue(TypeParameter, money?.Type.ToSpriteAsset() ?? "");
         if (amount)
             label.SetParameterValue(AmountParameter, money?.ToString(AmountFormat) ?? "");
     }

@@ -1,4 +1,5 @@
 using Feltrise.Api.Models;
+using Feltrise.Screens.Competitions.Calendar;
 using Feltrise.Screens.Competitions.Sections;
 
 namespace Feltrise.Screens.Competitions.Tournaments;
@@ -10,7 +11,7 @@ public sealed class TournamentCategoryView : CategoryView<ITournament, Tournamen
     private readonly IItemTemplate<TournamentView> tokensTournamentTemplate = TournamentView.Template(CurrencyType.tokens);
 
     protected override IItemTemplate<TournamentView> GetTemplate(ITournament entry) =>
-        TournamentTemplates.For(entry, cashTournamentTemplate, tokensTournamentTemplate);
+        CardsByFee.For(entry, cashTournamentTemplate, tokensTournamentTemplate, "tournament");
 
     public static ItemTemplate<TournamentCategoryView> Template() => ItemTemplate.Build<TournamentCategoryView>(view =>
     {
@@ -26,23 +27,11 @@ public sealed class FoldableTournamentCategoryView : FoldableCategoryView<ITourn
     private readonly IItemTemplate<TournamentView> tokensTournamentTemplate = TournamentView.Template(CurrencyType.tokens);
 
     protected override IItemTemplate<TournamentView> GetTemplate(ITournament entry) =>
-        TournamentTemplates.For(entry, cashTournamentTemplate, tokensTournamentTemplate);
+        CardsByFee.For(entry, cashTournamentTemplate, tokensTournamentTemplate, "tournament");
 
     public static ItemTemplate<FoldableTournamentCategoryView> Template() => ItemTemplate.Build<FoldableTournamentCategoryView>(view =>
     {
         view.emptyCellViewTemplate = EmptyCellView.Template(SectionParts.EmptyTerm);
         return SectionParts.Foldable(out view.foldoutButton, out view.titleLabel, out view.container);
     });
-}
-
-internal static class TournamentTemplates
-{
-    /// <summary>By the fee's currency; a tournament without a fee is a token tournament.</summary>
-    public static IItemTemplate<TournamentView> For(ITournament entry, IItemTemplate<TournamentView> cash, IItemTemplate<TournamentView> tokens) =>
-        (entry.Fee?.Type ?? CurrencyType.tokens) switch
-        {
-            CurrencyType.cash => cash,
-            CurrencyType.tokens => tokens,
-            var other => throw new NotImplementedException($"No tournament card for the currency {other}."),
-        };
 }

@@ -14,7 +14,7 @@ public sealed partial class TournamentDetailsView
     /// <summary>A championship asks for the form and its payment, even when it has a code; a private tournament for its code.</summary>
     public void RequestInscribe()
     {
-        if (tournament is not { } shown)
+        if (model is not { } shown)
             return;
         if (shown.Championship != ChampionshipType.none)
             insDialog.Present(fields =>
@@ -35,7 +35,7 @@ public sealed partial class TournamentDetailsView
     /// <summary>A code or a plain inscription; the busy overlay stays while the success message waits.</summary>
     private Task InscriptionProcess(string code) => requests.Run(async token =>
     {
-        if (tournament is not { } shown)
+        if (model is not { } shown)
             return;
         await LobbyController.TournamentInscribe(shown.Id, code, token).EnsureSuccess(token);
         await Confirm(token);
@@ -45,7 +45,7 @@ public sealed partial class TournamentDetailsView
     /// <summary>The form goes to the backend, which answers with its payment page; a retry sends both again.</summary>
     private Task InscriptionProcess(IInscription fields) => requests.Run(async token =>
     {
-        if (tournament is not { } shown)
+        if (model is not { } shown)
             return;
         var reply = await LobbyController.ChampionshipInscribe(shown.Id, fields.Name ?? "", fields.Surname ?? "", fields.NIC ?? "",
             fields.Country, fields.Birthdate, token).EnsureSuccess(token);

@@ -1,16 +1,8 @@
 using Feltrise.Api.Models;
-using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
-using Feltrise.Engine.Ui.Widgets;
 using Feltrise.Screens.Competitions.Calendar;
-using Feltrise.Screens.Competitions.GoldBags;
 using Feltrise.Screens.Controls;
 using Feltrise.Shell.Controllers;
-using Feltrise.Shell.Controls;
-using Feltrise.Shell.Requests;
-using Feltrise.Shell.Views;
-using Quillon.Toolkits.Stagework;
 
 namespace Feltrise.Screens.Competitions.Tournaments;
 
@@ -19,83 +11,36 @@ namespace Feltrise.Screens.Competitions.Tournaments;
 /// the inscribe button and one for the tournament's own dates, and a notice for players already in. Inscribing goes
 /// through the championship form and its payment, through the code dialog, or straight to the backend.
 /// </summary>
-public sealed partial class TournamentDetailsView : ViewBehaviour<ITournament>
+public sealed partial class TournamentDetailsView : LeagueDetailsView<ITournament>
 {
-    private SceneObject content = null!;
-    private CanvasGroup canvasGroup = null!;
-    private RemoteImage iconImage = null!;
-    private Label roomNameLabel = null!;
-    private TermLabel sizeLabel = null!;
-    private TermLabel feeLabel = null!;
-    private TermLabel prizeLabel = null!;
-    private Label descriptionLabel = null!;
     private TermLabel codeRequiresLabel = null!;
     private TermLabel thirdPlyacePlayoffLabel = null!;
-    private Label inscriptionStartLabel = null!;
-    private Label inscriptionStartParam = null!;
-    private Label leagueStartLabel = null!;
-    private Label leagueStartParam = null!;
-    private Button inscribeButton = null!;
     private Element disclaimerLabel = null!;
     private InsDialogViewController insDialog = null!;
     private StringDialogViewController codeDialog = null!;
     private TournamentViewController waitingRoomView = null!;
     private RoomViewController matchmakingView = null!;
     private UriViewController webView = null!;
-    private RequestRunner requests = null!;
-    private StateTokens states = null!;
-    private DateLine inscriptionLine = null!;
-    private DateLine leagueLine = null!;
-    private ITournament? tournament;
 
-    public ITournament? Tournament => tournament;
-    public string InscriptionTerm => inscriptionLine.Term;
-    public string InscriptionDate => inscriptionLine.Date;
-    public string LeagueTerm => leagueLine.Term;
-    public bool InscribeShown => inscribeButton.ActiveSelf;
+    public ITournament? Tournament => model;
     public bool DisclaimerShown => disclaimerLabel.ActiveSelf;
 
-    protected override void OnCreated()
+    protected override void ShowOwnFacts()
     {
-        requests = new RequestRunner(Lifetime);
-        states = new StateTokens(Lifetime);
-        inscriptionLine = new DateLine(inscriptionStartLabel, inscriptionStartParam);
-        leagueLine = new DateLine(leagueStartLabel, leagueStartParam);
-    }
-
-    public override Task Present(ITournament T0Value)
-    {
-        tournament = T0Value;
-        tournament.PropertyChanged += OnPropertyChanged;
-        SetRoom();
-        SetState();
-        return ViewManager.FadeIn(content, canvasGroup);
-    }
-
-    public override Task Dismiss()
-    {
-        Unbind();
-        return ViewManager.InstantFadeOut(canvasGroup);
-    }
-
-    private void SetRoom()
-    {
-        var shown = tournament!;
-        GoldBagDetailsView.SetMoney(feeLabel, shown.Fee);
-        GoldBagDetailsView.SetMoney(prizeLabel, shown.Prize);
-        sizeLabel.SetParameterValue("Size", shown.SizeToSpriteAsset());
+        var shown = model!;
         codeRequiresLabel.SetParameterValue("RequiresCode", shown.RequiresCodeToSpriteAsset());
         thirdPlyacePlayoffLabel.SetParameterValue("ThirdPlacePlayoff", shown.ThirdPlacePlayoffToSpriteAsset());
-        roomNameLabel.Text = shown.Name ?? "";
-        descriptionLabel.Text = shown.Description ?? "";
-        iconImage.Load(shown.Icon).Forget("loading a tournament's picture");
     }
 
-    /// <summary>Both lines by the dates against the current UTC time; the last countdowns stop.</summary>
-    private void SetState()
+    protected override bool ShowsOwnFact(string? property) =>
+        property is nameof(ITournament.RequiresCode) or nameof(ITournament.ThirdPlacePlayoff);
+
+    protected override bool MovesState(string? property) => base.MovesState(property) || property == nameof(ITournament.State);
+
+    protected override void SetState()
     {
         var token = states.Next();
-        if (tournament is not { } shown)
+        if (model is not { } shown)
             return;
         if (!shown.InscriptionStarted() && shown.InscriptionDate is { } opens)
         {
@@ -129,42 +74,5 @@ public sealed partial class TournamentDetailsView : ViewBehaviour<ITournament>
             disclaimerLabel.SetActive(shown.Subscribed);
             leagueLine.Show("Room/Label/Tournament/In Progress");
         }
-    }
-
-    private void OnPropertyChanged(object sender, PropertyChangedArgs e)
-    {
-        if (tournament is not { } shown)
-            return;
-        switch (e.PropertyName)
-        {
-            case nameof(IRoom.Name): roomNameLabel.Text = shown.Name ?? ""; break;
-            case nameof(IRoom.Description): descriptionLabel.Text = shown.Description ?? ""; break;
-            case nameof(IRoom.Icon): iconImage.Load(shown.Icon).Forget("loading a tournament's picture"); break;
-            case nameof(IRoom.Fee): GoldBagDetailsView.SetMoney(feeLabel, shown.Fee); break;
-            case nameof(IRoom.Prize): GoldBagDetailsView.SetMoney(prizeLabel, shown.Prize); break;
-            case nameof(IRoom.Size): sizeLabel.SetParameterValue("Size", shown.SizeToSpriteAsset()); break;
-            case nameof(ITournament.RequiresCode): codeRequiresLabel.SetParameterValue("RequiresCode", shown.RequiresCodeToSpriteAsset()); break;
-            case nameof(ITournament.ThirdPlacePlayoff):
-                thirdPlyacePlayoffLabel.SetParameterValue("ThirdPlacePlayoff", shown.ThirdPlacePlayoffToSpriteAsset());
-                break;
-            case nameof(ITournament.InscriptionDate) or nameof(ITournament.LeagueDate) or nameof(ITournament.Subscribed)
-                or nameof(ITournament.State) or nameof(IDateRange.Start) or nameof(IDateRange.End):
-                SetState();
-                break;
-        }
-    }
-
-    private void Unbind()
-    {
-        if (tournament is not null)
-            tournament.PropertyChanged -= OnPropertyChanged;
-        tournament = null;
-        states.Cancel();
-    }
-
-    protected override void OnDestroyed()
-    {
-        Unbind();
-        states.Dispose();
     }
 }

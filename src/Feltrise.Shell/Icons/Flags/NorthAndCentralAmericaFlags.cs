@@ -5,7 +5,6 @@ namespace Feltrise.Shell.Icons.Flags;
 /// <summary>The flags of North and Central America and of the Caribbean.</summary>
 internal static class NorthAndCentralAmericaFlags
 {
-    private static readonly SKColor Blue = new(0x00, 0x38, 0x93);
     private static readonly SKColor Red = new(0xCE, 0x11, 0x26);
 
     public static void Mexico(FlagPen pen)

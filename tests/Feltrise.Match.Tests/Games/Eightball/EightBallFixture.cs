@@ -1,6 +1,5 @@
 using Feltrise.Api.Models;
 using Feltrise.Engine.Scenes;
-using Feltrise.Engine.Tasks;
 using Feltrise.Engine.Ui;
 using Feltrise.Harness;
 using Feltrise.Match.Balls;
@@ -8,7 +7,6 @@ using Feltrise.Match.Games.Eightball;
 using Feltrise.Match.Models;
 using Feltrise.Shell.Controllers;
 using Newtonsoft.Json.Linq;
-using Quillon.Toolkits.Stagework;
 using Quillon.Utilities;
 using Keywords = Feltrise.Api.Configs.Constants.Keywords;
 
@@ -35,7 +33,7 @@ public sealed class EightBallFixture : IDisposable
             ? new OnlineTournamentGameModel { Id = 51, Name = "Cup", Type = type, Rules = rules, Random = [0], Players = [host, client], TournamentType = TournamentType.vs }
             : new OnlineGameModel { Id = 41, Name = "Corner Club", Type = type, Rules = rules, Random = [0], Players = [host, client] };
         Session.Instance[Keywords.User] = new UserModel { Player = isHost ? host : client };
-        Countdown.PortraitViewTemplate = Countdown.LandscapeViewTemplate = ThreeSeconds.Template;
+        Countdown.PortraitViewTemplate = Countdown.LandscapeViewTemplate = SecondsCountdown.Template;
         MatchEnd.Add((_, e) => Results.Add(e.T0Value));
         SceneManager.Register(SceneIndex, "Versus", scene =>
             Match = EightBallScene.Build(scene, Countdown, MatchEnd, _ => { }, () => Task.CompletedTask, _ => Room));
@@ -86,15 +84,5 @@ public sealed class EightBallFixture : IDisposable
         foreach (var record in EightBallViews.All)
             record.Reset();
         World.Dispose();
-    }
-
-    /// <summary>A countdown that only waits its seconds and ends the moment "GO!" would show.</summary>
-    private sealed class ThreeSeconds : ViewBehaviour<int>
-    {
-        public static ViewTemplate<ThreeSeconds> Template { get; } = ViewTemplate.Build<ThreeSeconds>(_ => new Element("Countdown"));
-
-        public override Task Present(int T0Value) => Wait.Seconds(T0Value, Lifetime);
-
-        public override Task Dismiss() => Task.CompletedTask;
     }
 }
