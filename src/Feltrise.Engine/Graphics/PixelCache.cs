@@ -56,7 +56,7 @@ public sealed class PixelCache : IDisposable
         canvas.ResetMatrix();
         var upright = TurnsByRightAngles(matrix);
         var hole = hidden is { } part && upright ? Inside(matrix.MapRect(part), area) : SKRectI.Empty;
-        var unfaded = copy is null || copy.Color.Alpha == 255;
+        var unfaded = copy is null || (copy.Color.Alpha == 255 && copy.ColorFilter is null);
         var solid = opaque is { } filled && upright && unfaded ? Inside(matrix.MapRect(filled), area) : SKRectI.Empty;
         Span<SKRectI> bands = stackalloc SKRectI[4];
         Span<SKRectI> rests = stackalloc SKRectI[4];
@@ -117,8 +117,9 @@ public sealed class PixelCache : IDisposable
 
     private static void DrawDirectly(SKCanvas canvas, Action<SKCanvas> paint, SKPaint? copy)
     {
-        var faded = copy is not null && copy.Color.Alpha < 255;
-        var saved = faded ? canvas.SaveLayer(copy) : canvas.Save();
+        // A tint in the copy's colour filter applies to what is painted as it would to the picture.
+        var layered = copy is not null && (copy.Color.Alpha < 255 || copy.ColorFilter is not null);
+        var saved = layered ? canvas.SaveLayer(copy) : canvas.Save();
         paint(canvas);
         canvas.RestoreToCount(saved);
     }

@@ -22,6 +22,10 @@ public enum ImageFit
 public class Image : Element
 {
     private readonly SKPaint paint = new() { IsAntialias = true };
+    // A drawn cell, tinted or faded, would need a layer of its own every frame: a switch of render target that a
+    // software renderer pays dearly for. Painted once into device pixels, it is copied through the tint instead.
+    private readonly PixelCache drawnCell = new();
+    private readonly SKPaint cellCopy = new();
     private SKImage? picture;
     private SpriteCell? cell;
     private SKColor? tint;
@@ -33,7 +37,7 @@ public class Image : Element
 
     public SKImage? Picture { get => picture; set { if (picture != value) { picture = value; cell = null; Invalidate(); } } }
 
-    public SpriteCell? Cell { get => cell; set { if (cell != value) { cell = value; picture = null; Invalidate(); } } }
+    public SpriteCell? Cell { get => cell; set { if (cell != value) { cell = value; picture = null; drawnCell.Invalidate(); Invalidate(); } } }
 
     public bool HasPicture => picture is not null || cell is not null;
 
@@ -108,10 +112,33 @@ public class Image : Element
                 canvas.DrawImage(picture, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
                 paint.ColorFilter = null;
             }
+            else if (cell!.Image is null && (tintFilter is not null || context.Alpha < 1))
+                DrawTintedCell(canvas, cell, target, context.Alpha);
             else
-                cell!.Draw(canvas, target, context.Alpha, tintFilter);
+                cell.Draw(canvas, target, context.Alpha, tintFilter);
         }
         canvas.Restore();
+    }
+
+    private void DrawTintedCell(SKCanvas canvas, SpriteCell drawn, SKRect target, float alpha)
+    {
+        if (alpha <= 0)
+            return;
+        cellCopy.Color = SKColors.White.WithAlpha((byte)Math.Round(alpha * 255));
+        cellCopy.ColorFilter = tintFilter;
+        drawnCell.Draw(canvas, target, cellCanvas =>
+        {
+            // Within the target's whole pixels, as the layer it replaces held it.
+            var matrix = cellCanvas.TotalMatrix;
+            var within = SKRectI.Ceiling(matrix.MapRect(target), outwards: true);
+            cellCanvas.Save();
+            cellCanvas.ResetMatrix();
+            cellCanvas.ClipRect(within);
+            cellCanvas.SetMatrix(matrix);
+            drawn.Draw(cellCanvas, target);
+            cellCanvas.Restore();
+        }, cellCopy);
+        cellCopy.ColorFilter = null;
     }
 
     private static SKRect Square(SKRect box)
@@ -123,6 +150,8 @@ public class Image : Element
     protected override void OnDestroyed()
     {
         paint.Dispose();
+        cellCopy.Dispose();
+        drawnCell.Dispose();
         tintFilter?.Dispose();
     }
 }
