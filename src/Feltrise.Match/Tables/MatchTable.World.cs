@@ -2,6 +2,7 @@ using Feltrise.Engine.Scenes;
 using Feltrise.Match.Balls;
 using Feltrise.Match.Controls;
 using Feltrise.Match.Predicts;
+using Feltrise.Shell;
 using SkiaSharp;
 
 namespace Feltrise.Match.Tables;
@@ -11,7 +12,8 @@ public sealed partial class MatchTable
     private SceneObject BuildTable()
     {
         Table._OnRailContactEvent = Records.RailContact;
-        var root = new SceneObject("Table") { Table, new TableRenderer(Geometry) };
+        var batch = new BallBatch();
+        var root = new SceneObject("Table") { Table, new TableRenderer(Geometry), new BallBatchRenderer(batch) };
         var positions = Rack.Positions(Geometry);
         var balls = new BallBehaviour[16];
         for (var number = 0; number < balls.Length; number++)
@@ -27,7 +29,7 @@ public sealed partial class MatchTable
                 cueBall._ContactPredicted = Records.ContactPredicted;
             }
             balls[number] = ball;
-            root.Add(new SceneObject($"Ball {number}") { ball, ball._BlobShadow, new BallRenderer(ball) });
+            root.Add(new SceneObject($"Ball {number}") { ball, ball._BlobShadow, new BallRenderer(ball, batch) });
         }
         Table._Balls = balls;
         var pockets = new PocketBehaviour[Geometry.Pockets.Count];

@@ -29,8 +29,20 @@ public static class BallPainter
         using (var shader = BallShader.Create(centre, radius, ToBall(turn), BallColors.For(number), BallColors.IsStriped(number), numbered, alpha))
         using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
             canvas.DrawRect(SKRect.Create(centre.X - radius - 1, centre.Y - radius - 1, radius * 2 + 2, radius * 2 + 2), paint);
-        if (!numbered)
+        if (numbered)
+            DrawNumbers(canvas, centre, radius, number, turn, alpha);
+    }
+
+    /// <summary>Only the number discs' numbers of <see cref="Draw(SKCanvas, SKPoint, float, int, Quaternion, float)"/>.</summary>
+    public static void DrawNumbers(SKCanvas canvas, SKPoint centre, float radius, int number, Quaternion orientation, float alpha = 1)
+    {
+        if (radius <= 0 || alpha <= 0 || number is < 1 or > 15)
             return;
+        DrawNumbers(canvas, centre, radius, number, Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(orientation)), alpha);
+    }
+
+    private static void DrawNumbers(SKCanvas canvas, SKPoint centre, float radius, int number, Matrix4x4 turn, float alpha)
+    {
         foreach (var side in (ReadOnlySpan<float>)[1, -1])
             DrawNumber(canvas, centre, radius, number, turn, side, alpha);
     }
@@ -72,7 +84,7 @@ public static class BallPainter
     }
 
     /// <summary>The inverse turn (view into the ball's frame) as the shader's column-major three by three matrix.</summary>
-    private static float[] ToBall(Matrix4x4 turn) =>
+    internal static float[] ToBall(Matrix4x4 turn) =>
     [
         turn.M11, turn.M21, turn.M31,
         turn.M12, turn.M22, turn.M32,

@@ -9,17 +9,10 @@ namespace Feltrise.Shell;
 /// </summary>
 internal static class BallShader
 {
-    private const string Source = """
-        uniform float2 centre;
-        uniform float radius;
-        uniform float3x3 toBall;
-        uniform half4 body;
-        uniform half4 ivory;
-        uniform float striped;
-        uniform float numbered;
-        uniform float alpha;
-
-        half4 main(float2 p) {
+    // The lit sphere of one ball at a pixel; both shaders below call it.
+    private const string Shade = """
+        half4 shade(float2 p, float2 centre, float radius, float3x3 toBall, half4 body, half4 ivory, float striped,
+                    float numbered, float alpha) {
             float2 d = (p - centre) / radius;
             float r2 = dot(d, d);
             float coverage = clamp((1.0 - sqrt(r2)) * radius + 0.5, 0.0, 1.0) * alpha;
@@ -42,8 +35,63 @@ internal static class BallShader
         }
         """;
 
-    private static readonly Lazy<SKRuntimeEffect> effect = new(() =>
-        SKRuntimeEffect.CreateShader(Source, out var errors) ?? throw new InvalidOperationException($"The ball shader does not compile: {errors}"));
+    private const string Source = """
+        uniform float2 centre;
+        uniform float radius;
+        uniform float3x3 toBall;
+        uniform half4 body;
+        uniform half4 ivory;
+        uniform float striped;
+        uniform float numbered;
+        uniform float alpha;
+
+        """ + Shade + """
+
+        half4 main(float2 p) {
+            return shade(p, centre, radius, toBall, body, ivory, striped, numbered, alpha);
+        }
+        """;
+
+    /// <summary>Balls in one batch at most: the batch shader holds each one's uniforms in arrays of this length.</summary>
+    public const int BatchSize = 16;
+
+    /// <summary>The distance along x between the batch's balls in the coordinates the shader is given.</summary>
+    public const float BatchSpacing = 8192;
+
+    // Each ball's quad hands the shader its device position moved along x by its slot's spacing, so one draw covers
+    // every ball and the shader tells them apart by where the coordinates fall.
+    private const string BatchSource = """
+        uniform float4 place[16];
+        uniform float4 look[16];
+        uniform float4 turnX[16];
+        uniform float4 turnY[16];
+        uniform float4 turnZ[16];
+        uniform half4 ivory;
+
+        """ + Shade + """
+
+        half4 main(float2 p) {
+            float slot = floor(p.x / 8192.0);
+            float2 q = float2(p.x - slot * 8192.0, p.y);
+            for (int i = 0; i < 16; i++) {
+                if (float(i) == slot) {
+                    float3x3 toBall = float3x3(turnX[i].xyz, turnY[i].xyz, turnZ[i].xyz);
+                    float kind = look[i].a;
+                    float numbered = step(1.5, kind);
+                    float striped = kind - 2.0 * numbered;
+                    return shade(q, place[i].xy, place[i].z, toBall, half4(half3(look[i].rgb), 1), ivory, striped, numbered,
+                                 place[i].w);
+                }
+            }
+            return half4(0);
+        }
+        """;
+
+    private static readonly Lazy<SKRuntimeEffect> effect = new(() => Compile(Source));
+    private static readonly Lazy<SKRuntimeEffect> batchEffect = new(() => Compile(BatchSource));
+
+    private static SKRuntimeEffect Compile(string source) =>
+        SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new InvalidOperationException($"The ball shader does not compile: {errors}");
 
     public static SKShader Create(SKPoint centre, float radius, float[] toBall, SKColor body, bool striped, bool numbered, float alpha)
     {
@@ -56,6 +104,23 @@ internal static class BallShader
         builder.Uniforms["striped"] = striped ? 1f : 0f;
         builder.Uniforms["numbered"] = numbered ? 1f : 0f;
         builder.Uniforms["alpha"] = alpha;
+        return builder.Build();
+    }
+
+    /// <summary>
+    /// The shader of a batch: per ball, <paramref name="place"/> holds x, y, radius and alpha, <paramref name="look"/>
+    /// the colour and the kind (1 striped, 2 numbered, 3 both), and the turns the inverse turn's three columns, four
+    /// floats each, for <see cref="BatchSize"/> balls.
+    /// </summary>
+    public static SKShader CreateBatch(float[] place, float[] look, float[] turnX, float[] turnY, float[] turnZ)
+    {
+        var builder = new SKRuntimeShaderBuilder(batchEffect.Value);
+        builder.Uniforms["place"] = place;
+        builder.Uniforms["look"] = look;
+        builder.Uniforms["turnX"] = turnX;
+        builder.Uniforms["turnY"] = turnY;
+        builder.Uniforms["turnZ"] = turnZ;
+        builder.Uniforms["ivory"] = Channels(BallColors.Cue);
         return builder.Build();
     }
 
