@@ -12,5 +12,18 @@ public sealed class ServerClock : TimeProvider
 
     public void Pass(TimeSpan span) => Interlocked.Add(ref aheadTicks, span.Ticks);
 
+    /// <summary>
+    /// A clock already moved on to just past the next whole hour, where every recurring competition opens a fresh
+    /// run: a journey then never sees a run end under it by chance of the minute it was started in.
+    /// </summary>
+    public static ServerClock AtTheTopOfAnHour()
+    {
+        var clock = new ServerClock();
+        var now = System.GetUtcNow();
+        var nextHour = new DateTimeOffset(now.Year, now.Month, now.Day, now.Hour, 0, 0, TimeSpan.Zero).AddHours(1);
+        clock.Pass(nextHour - now + TimeSpan.FromSeconds(1));
+        return clock;
+    }
+
     public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Ahead;
 }

@@ -21,13 +21,14 @@ public sealed class RoomRelayTests
 
         for (var step = 0; step < 200; step++)
             await host.Event(1, new() { ["step"] = step });
+        // Two connections are not ordered against each other, so the host hears the guest before it calls.
         await guest.Event(4, new() { ["KeepTurn"] = false });
+        var (sender, code, _) = await host.NextEvent();
+        Assert.Equal((guest.Actor, (byte)4), (sender, code));
         await host.Send(RoomPaths.Call, "StartGame");
         for (var step = 0; step < 200; step++)
             Assert.Equal((host.Actor, (byte)1, step), await guest.NextEvent() is var e ? (e.Sender, e.Code, (int)e.Table["step"]!) : default);
         Assert.Equal([host.Actor, "StartGame"], await guest.Next(RoomPaths.Called));
-        var (sender, code, _) = await host.NextEvent();
-        Assert.Equal((guest.Actor, (byte)4), (sender, code));
         Assert.Equal([host.Actor, "StartGame"], await host.Next(RoomPaths.Called));
 
         // The one whose turn begins takes the room object; the owner may hand it on.

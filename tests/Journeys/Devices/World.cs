@@ -26,7 +26,7 @@ public sealed class World : IAsyncDisposable
     {
         Root = root;
         Port = port;
-        Time = time ?? new ServerClock();
+        Time = time ?? ServerClock.AtTheTopOfAnHour();
     }
 
     public string Root { get; }
