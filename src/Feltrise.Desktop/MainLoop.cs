@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Feltrise.Desktop.Drawing;
 using Feltrise.Desktop.Input;
 using Feltrise.Desktop.Window;
 using Feltrise.Engine;
@@ -100,10 +101,18 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
     {
         var (width, height) = window.PixelSize;
         var canvas = window.Surface.Begin(width, height);
+        if (!drawnOnce && window.Surface is GlSurface)
+            FirstFrame.Draw(canvas, width, height, Paint);
+        else
+            Paint(canvas);
+        window.Surface.Present();
+    }
+
+    private void Paint(SKCanvas canvas)
+    {
         canvas.Clear(SKColors.Black);
         canvas.Scale(window.Density);
         UiRoot.Draw(canvas);
-        window.Surface.Present();
     }
 
     private void SaveScreenshot(string path)
