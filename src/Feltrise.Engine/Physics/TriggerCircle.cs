@@ -53,9 +53,10 @@ public sealed class TriggerCircle
     }
 
     /// <summary>At the end of a step: whatever no longer overlaps leaves, whatever overlaps without having entered enters.</summary>
-    internal void Settle(IReadOnlyList<Body> bodies)
+    internal void Settle(List<Body> bodies)
     {
-        // Who leaves is settled before any exit handler runs; the list is kept to spare the step an allocation.
+        // Who leaves is settled before any exit handler runs; the list is kept, and the bodies come as a List whose
+        // enumerator is a struct, to spare the step an allocation.
         leaving.Clear();
         foreach (var collider in inside)
             if (!IsLive || !collider.IsLive || !Overlaps(collider))
