@@ -48,7 +48,7 @@ public class Button : Pressable
     public Label? TextLabel { get; }
     public Image? IconImage { get; }
 
-    public StateColors Colors { get => colors; set { colors = value; Redraw.Request(); } }
+    public StateColors Colors { get => colors; set { colors = value; Repaint(); } }
     public SKColor Border { get; set; } = SKColors.Transparent;
     public float CornerRadius { get; set; } = 12;
     public SKColor FocusColor { get; set; } = new(0x22, 0xC5, 0x8B);
