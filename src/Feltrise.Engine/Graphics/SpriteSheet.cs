@@ -45,7 +45,7 @@ public sealed class SpriteSheet(string name)
         if (cellName is not null)
             names[cellName] = index;
         Version++;
-        Redraw.Request();
+        Ui.Element.RepaintAll();
         Changed?.Invoke();
         return this;
     }
@@ -55,7 +55,7 @@ public sealed class SpriteSheet(string name)
         cells.Clear();
         names.Clear();
         Version++;
-        Redraw.Request();
+        Ui.Element.RepaintAll();
         Changed?.Invoke();
     }
 }

@@ -18,6 +18,7 @@ public sealed class CanvasGroup : Component
             if (alpha == value)
                 return;
             alpha = value;
+            (SceneObject as Element)?.Repaint();
             Redraw.Request();
         }
     }
@@ -34,6 +35,7 @@ public sealed class CanvasGroup : Component
             if (interactable == value)
                 return;
             interactable = value;
+            (SceneObject as Element)?.Repaint();
             Redraw.Request();
         }
     }

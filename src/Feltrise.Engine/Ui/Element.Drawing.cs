@@ -17,14 +17,21 @@ public partial class Element
         var saved = canvas.Save();
         ApplyTransform(canvas);
         var local = context.WithAlpha(alpha);
-        OnDraw(local);
+        if (!DrawCached(local))
+            DrawContents(local);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The element and its children, in this element's space.</summary>
+    private void DrawContents(DrawContext context)
+    {
+        OnDraw(context);
         if (ClipChildren)
-            canvas.ClipRect(Bounds, antialias: true);
+            context.Canvas.ClipRect(Bounds, antialias: true);
         foreach (var child in Children)
             if (child is Element element)
-                element.DrawTree(local);
-        OnDrawOver(local);
-        canvas.RestoreToCount(saved);
+                element.DrawTree(context);
+        OnDrawOver(context);
     }
 
     private void ApplyTransform(SKCanvas canvas)

@@ -19,6 +19,7 @@ public partial class Element : SceneObject
     private CanvasGroup? group;
     private Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f), size;
     private int layer;
+    private SKRect bounds;
 
     public Element(string? name = null) : base(name) { }
 
@@ -33,7 +34,17 @@ public partial class Element : SceneObject
     public float Height { get => size.Y; set => Size = size with { Y = value }; }
 
     /// <summary>The laid-out box in canvas units (before this element's own scale).</summary>
-    public SKRect Bounds { get; private set; }
+    public SKRect Bounds
+    {
+        get => bounds;
+        private set
+        {
+            if (bounds == value)
+                return;
+            bounds = value;
+            Repaint();
+        }
+    }
 
     /// <summary>Draw order between trees: higher layers cover lower ones; within a layer, later trees cover earlier ones.</summary>
     public int Layer { get => layer; set => Set(ref layer, value); }
@@ -137,7 +148,7 @@ public partial class Element : SceneObject
 
     public override void Invalidate()
     {
-        base.Invalidate();
+        Repaint();
         UiRoot.RequestLayout();
     }
 

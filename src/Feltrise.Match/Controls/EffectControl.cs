@@ -27,6 +27,9 @@ public sealed partial class EffectControl : SelectableControl, IBeginDragHandler
 
     public EffectControl() : base(nameof(EffectControl))
     {
+        // Still between touches: copied from its picture. The dark ring reaches past the ball.
+        CachesDrawing = true;
+        CacheOutset = 8;
         Interactable = false;
         Add(new FlowBinding(onBeginPlay: Enable, onPerformPlay: Disable));
     }
@@ -57,6 +60,7 @@ public sealed partial class EffectControl : SelectableControl, IBeginDragHandler
         if (_Expanded == expanded)
             return;
         _Expanded = expanded;
+        Repaint();
         if (expanded)
         {
             _InitialPosition = Position;

@@ -26,6 +26,9 @@ public sealed partial class PowerControl : SelectableControl, IBeginDragHandler,
 
     public PowerControl() : base(nameof(PowerControl))
     {
+        // Still between pulls: copied from its picture. The grip and its shadow reach past the track.
+        CachesDrawing = true;
+        CacheOutset = 28;
         Interactable = false;
         Add(new FlowBinding(onPerformPlay: Disable));
     }

@@ -30,6 +30,8 @@ public sealed partial class PrecisionControl : SelectableControl, IBeginDragHand
     public PrecisionControl(WorldView view) : base(nameof(PrecisionControl))
     {
         View = view;
+        // Still between turns of the wheel: copied from its picture.
+        CachesDrawing = true;
         Interactable = false;
         Add(new FlowBinding(onBeginPlay: Enable, onPerformPlay: Disable));
     }

@@ -57,6 +57,6 @@ public abstract class SelectableControl : Element, IPointerEnterHandler, IPointe
         field = value;
         IsHovered = hovered;
         IsPressed = pressed;
-        Redraw.Request();
+        Repaint();
     }
 }

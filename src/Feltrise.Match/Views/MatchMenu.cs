@@ -36,6 +36,7 @@ public sealed class MatchMenu : Element
         {
             Colors = StateColors.From(Theme.Surface),
             Border = Theme.Line,
+            CachesDrawing = true,
         });
         Button.Pin(0, 0, new(Theme.Gutter + 4, Theme.Gutter + 8));
 

@@ -15,6 +15,10 @@ public class Button : Pressable
     private readonly SKPaint paint = new() { IsAntialias = true };
     private StateColors colors = StateColors.Default;
     private bool faded;
+    private SKColor border = SKColors.Transparent;
+    private float cornerRadius = 12;
+    private SKColor focusColor = new(0x22, 0xC5, 0x8B);
+    private float disabledAlpha = 0.45f;
 
     public Button(Action? onClick = null, string? name = null) : base(name)
     {
@@ -48,13 +52,13 @@ public class Button : Pressable
     public Label? TextLabel { get; }
     public Image? IconImage { get; }
 
-    public StateColors Colors { get => colors; set { colors = value; Redraw.Request(); } }
-    public SKColor Border { get; set; } = SKColors.Transparent;
-    public float CornerRadius { get; set; } = 12;
-    public SKColor FocusColor { get; set; } = new(0x22, 0xC5, 0x8B);
+    public StateColors Colors { get => colors; set { colors = value; Repaint(); } }
+    public SKColor Border { get => border; set { border = value; Repaint(); } }
+    public float CornerRadius { get => cornerRadius; set { cornerRadius = value; Repaint(); } }
+    public SKColor FocusColor { get => focusColor; set { focusColor = value; Repaint(); } }
 
     /// <summary>How faded the content is while disabled.</summary>
-    public float DisabledAlpha { get; set; } = 0.45f;
+    public float DisabledAlpha { get => disabledAlpha; set { disabledAlpha = value; Repaint(); } }
 
     /// <summary>Clicks the button from code, as a player would.</summary>
     public void Click()

@@ -54,7 +54,7 @@ public class Image : Element
             tint = value;
             tintFilter?.Dispose();
             tintFilter = value is { } color ? SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate) : null;
-            Redraw.Request();
+            Repaint();
         }
     }
 

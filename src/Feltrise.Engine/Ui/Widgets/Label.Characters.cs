@@ -17,7 +17,7 @@ public partial class Label
         while (poses.Count <= index)
             poses.Add(CharacterPose.Rest);
         poses[index] = new CharacterPose(offset, scale, alpha);
-        Redraw.Request();
+        Repaint();
     }
 
     public void ResetCharacters()
@@ -25,6 +25,6 @@ public partial class Label
         if (poses.Count == 0)
             return;
         poses.Clear();
-        Redraw.Request();
+        Repaint();
     }
 }

@@ -44,7 +44,7 @@ public partial class Label
         if (HoveredLink == link)
             return;
         HoveredLink = link;
-        Redraw.Request();
+        Repaint();
     }
 
     /// <summary>Follows the pointer over the label's links and reports clicks on them.</summary>

@@ -57,7 +57,7 @@ public partial class Label : Element, ICharacterTarget
             var colourOnly = value with { Color = style.Color } == style;
             style = value;
             if (colourOnly)
-                Redraw.Request();
+                Repaint();
             else
                 Changed();
         }

@@ -24,7 +24,7 @@ public abstract class Pressable : Element, IPointerDownHandler, IPointerUpHandle
     protected Pressable(string? name) : base(name) { }
 
     /// <summary>Its own switch; <see cref="IsInteractable"/> also asks the canvas groups above.</summary>
-    public bool Interactable { get => interactable; set { if (interactable != value) { interactable = value; Redraw.Request(); } } }
+    public bool Interactable { get => interactable; set { if (interactable != value) { interactable = value; Repaint(); } } }
 
     public bool IsInteractable => interactable && CanvasGroup.AllowInteraction(this);
 
@@ -49,13 +49,13 @@ public abstract class Pressable : Element, IPointerDownHandler, IPointerUpHandle
         if (pointer.Button != PointerButton.Left || !IsInteractable)
             return;
         pressed = true;
-        Redraw.Request();
+        Repaint();
     }
 
     public void OnPointerUp(PointerEventData pointer)
     {
         pressed = false;
-        Redraw.Request();
+        Repaint();
     }
 
     public void OnPointerClick(PointerEventData pointer)
@@ -67,25 +67,25 @@ public abstract class Pressable : Element, IPointerDownHandler, IPointerUpHandle
     public void OnPointerEnter(PointerEventData pointer)
     {
         hovered = true;
-        Redraw.Request();
+        Repaint();
     }
 
     public void OnPointerExit(PointerEventData pointer)
     {
         hovered = false;
-        Redraw.Request();
+        Repaint();
     }
 
     public void OnFocus()
     {
         keyboardFocus = !UiInput.IsPointerPressed;
-        Redraw.Request();
+        Repaint();
     }
 
     public void OnBlur()
     {
         keyboardFocus = false;
-        Redraw.Request();
+        Repaint();
     }
 
     public bool OnKeyDown(KeyEvent key)

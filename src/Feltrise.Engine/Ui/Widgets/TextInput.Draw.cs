@@ -82,7 +82,7 @@ public partial class TextInput
         layout?.Dispose();
         placeholderLayout?.Dispose();
         layout = placeholderLayout = null;
-        Redraw.Request();
+        Repaint();
     }
 
     protected override void OnDraw(DrawContext context)

@@ -32,13 +32,13 @@ public partial class TextInput : IPointerDownHandler, IPointerClickHandler, IDra
     public void OnPointerEnter(PointerEventData pointer)
     {
         IsHovered = true;
-        Redraw.Request();
+        Repaint();
     }
 
     public void OnPointerExit(PointerEventData pointer)
     {
         IsHovered = false;
-        Redraw.Request();
+        Repaint();
     }
 
     /// <summary>The caret index nearest a canvas point, in the text (not in the dots of a masked one).</summary>

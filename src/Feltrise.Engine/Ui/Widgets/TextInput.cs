@@ -54,7 +54,7 @@ public partial class TextInput : Element, IFocusable
             interactable = value;
             if (!value && UiInput.Focused == this)
                 UiInput.Focus(null);
-            Redraw.Request();
+            Repaint();
         }
     }
 
@@ -98,7 +98,7 @@ public partial class TextInput : Element, IFocusable
         focused = false;
         StopBlink();
         caretShown = false;
-        Redraw.Request();
+        Repaint();
     }
 
     /// <summary>Shows the caret now and blinks from here: after every move, so it is never hidden while typing.</summary>
@@ -106,7 +106,7 @@ public partial class TextInput : Element, IFocusable
     {
         StopBlink();
         caretShown = true;
-        Redraw.Request();
+        Repaint();
         if (!focused)
             return;
         blink = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
@@ -127,7 +127,7 @@ public partial class TextInput : Element, IFocusable
         {
             await Wait.Seconds(BlinkSeconds, token);
             caretShown = !caretShown;
-            Redraw.Request();
+            Repaint();
         }
     }
 

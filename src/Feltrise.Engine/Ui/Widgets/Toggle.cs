@@ -81,7 +81,7 @@ public class Toggle : Pressable
         if (isOn == value)
             return;
         isOn = value;
-        Redraw.Request();
+        Repaint();
         if (value)
             group?.NotifyOn(this, notify);
         if (notify)

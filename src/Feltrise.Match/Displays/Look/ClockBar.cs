@@ -32,7 +32,7 @@ public sealed class ClockBar : Element
             if (fillAmount == value)
                 return;
             fillAmount = value;
-            Redraw.Request();
+            Repaint();
         }
     }
 

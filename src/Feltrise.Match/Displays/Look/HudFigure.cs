@@ -21,6 +21,8 @@ public sealed class HudFigure : Panel
         BorderWidth = 1.5f;
         CornerRadius = Theme.CardRadius;
         Layout = stacked;
+        // The number changes once a second at most: the card is copied from its picture in between.
+        CachesDrawing = true;
         Add(Caption = new Label(caption, TextStyles.Caption) { Wrap = false, Overflow = TextOverflow.Shrink, Alignment = Alignment.MiddleCenter });
         Add(Value = new Label("", new TextStyle(Theme.TextSize.Title, FontWeight.Bold, Theme.Text))
         {

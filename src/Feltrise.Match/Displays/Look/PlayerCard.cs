@@ -23,6 +23,8 @@ public sealed class PlayerCard : Panel
         Border = Theme.Line;
         BorderWidth = 1.5f;
         CornerRadius = Theme.CardRadius;
+        // Name, flag, balls and bar change a few times a round: the card is copied from its picture in between.
+        CachesDrawing = true;
         Layout = new LinearLayout(1) { Padding = new Padding(14, 10, 14, 10), Spacing = 8, ChildForceExpandWidth = true };
 
         var avatar = new Avatar(size: AvatarSize) { PreferredWidth = AvatarSize, PreferredHeight = AvatarSize };
