@@ -38,9 +38,18 @@ public partial class Element
     /// <summary>Forgets the pictures of the subtrees this element is part of, and asks for a frame.</summary>
     public void Repaint()
     {
+        ForgetPictures();
+        Redraw.Request();
+    }
+
+    /// <summary>
+    /// Forgets the pictures of the subtrees this element is part of without asking for a frame: for a change made by
+    /// the layout pass of the frame being drawn, which would otherwise ask for a second frame after every change.
+    /// </summary>
+    private void ForgetPictures()
+    {
         for (Element? node = this; node is not null; node = node.ParentElement)
             node.drawingCache?.Invalidate();
-        Redraw.Request();
     }
 
     /// <summary>Forgets every cached picture: for a change that reaches all of the interface.</summary>

@@ -42,7 +42,7 @@ public partial class Element : SceneObject
             if (bounds == value)
                 return;
             bounds = value;
-            Repaint();
+            ForgetPictures();
         }
     }
 

@@ -134,6 +134,19 @@ public sealed class CachedDrawingTests : IDisposable
         Assert.NotEmpty(Lit());
     }
 
+    [Fact]
+    public void A_frame_whose_layout_moves_the_subtree_asks_for_no_second_frame()
+    {
+        // A countdown's new text or a moved part changes boxes in the layout of the very frame that shows it.
+        var (_, swatch) = Build();
+        for (var frame = 0; frame < 3; frame++)
+            Frame(25, 20);
+        swatch.Position += new Vector2(30, 0);
+        Assert.True(Engine.Redraw.Take());
+        Assert.Equal(SKColors.White, Frame(55, 20));
+        Assert.False(Engine.Redraw.IsPending);
+    }
+
     private List<SKColor> Lit()
     {
         var pixels = surface.PeekPixels();
