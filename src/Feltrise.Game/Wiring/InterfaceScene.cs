@@ -29,7 +29,7 @@ public static class InterfaceScene
                 eulaView = records.Eula,
                 messageView = records.Message,
                 updateView = records.Update,
-                netErrorView = records.NetError,
+                netErrorView = records.StartRetry,
                 loadingView = records.Loading,
                 notificationController = records.Notifications,
                 audioController = Only<AudioController>(),

@@ -44,6 +44,12 @@ public sealed class StartupRecords
 
     public StandardViewController Loading => ShellRecords.Loading;
     public Dialog1ViewController NetError => ShellRecords.NetError;
+
+    /// <summary>
+    /// Start-up's own retry dialog, which only its button closes: while the app starts there is nothing under it, so
+    /// closing it without trying again would leave the boot screen with no way on.
+    /// </summary>
+    public Dialog1ViewController StartRetry { get; } = Dialog1View.Record("StartRetry", DialogTerms.Connection, closable: false);
     public StringViewController Message => ShellRecords.Message;
     public UserViewController Main { get; }
     public Dialog1ViewController Update { get; }

@@ -66,6 +66,25 @@ public sealed class DialogCallbackTests : IDisposable
     }
 
     [Fact]
+    public void A_retry_dialog_that_cannot_be_closed_stays_through_escape_and_only_its_button_closes_it()
+    {
+        var retry = Dialog1View.Record("StartRetry", DialogTerms.Connection, closable: false);
+        world.Loop.Await(retry.PresentAsync(Record("retry")));
+        world.Loop.Run(0.5);
+        Assert.Null(((Dialog1View)retry.View!).SceneObject.SelfAndDescendants().OfType<Sheet>().Single().CloseButton);
+
+        UiInput.KeyDown(new KeyEvent(Key.Escape));
+        world.Loop.Run(0.5);
+        Assert.True(retry.IsPresented);
+        Assert.Empty(calls);
+
+        Tap("Try again");
+        world.Loop.Run(0.5);
+        Assert.False(retry.IsPresented);
+        Assert.Equal(["retry"], calls);
+    }
+
+    [Fact]
     public void The_message_box_shows_its_text_verbatim_and_escape_answers_the_topmost_dialog_first()
     {
         var text = "Code <b>X1</b> is {wrong}";

@@ -1,8 +1,10 @@
 using Feltrise.Api.Configs;
 using Feltrise.Api.Tests;
 using Feltrise.Engine.Device;
+using Feltrise.Engine.Ui.Input;
 using Feltrise.Shell.Controllers;
 using Feltrise.Shell.Dialogs;
+using Quillon.Http;
 using Quillon.Utilities;
 
 namespace Feltrise.Shell.Tests.Startup;
@@ -144,5 +146,42 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(!quits, world.Launch.IsPresented);
         Assert.Equal(!quits, world.Auth.Calls.Contains("sign-out"));
         Assert.Equal(quits, ShellRecords.Message.IsPresented);
+    }
+
+    [Fact]
+    public void A_start_that_cannot_reach_the_server_waits_on_the_retry_dialog_until_a_retry_gets_through()
+    {
+        world.Auth.CurrentUser = new FakeUser("id-token");
+        var reachable = GlobalApiConfig.Default.Host;
+        GlobalApiConfig.Default.Host = ClosedHost();
+        try
+        {
+            world.Enter();
+            Assert.True(world.Retry.IsPresented);
+            Assert.False(ShellRecords.Loading.IsPresented);
+
+            // Nothing is under start-up's dialog: Escape leaves it where it is.
+            UiInput.KeyDown(new KeyEvent(Key.Escape));
+            world.Backend.Loop.Run(0.5);
+            Assert.True(world.Retry.IsPresented);
+        }
+        finally
+        {
+            GlobalApiConfig.Default.Host = reachable;
+        }
+
+        world.Backend.Backend.Reply(Details("2.3.4"));
+        world.Backend.Backend.Reply(Replies.Bootstrap);
+        ((Dialog1View)world.Retry.View!).Option();
+        world.Backend.Until(() => world.Hub.IsPresented);
+        Assert.Equal(["/v1/game-details", "/v1/bootstrap"], Calls);
+    }
+
+    // A loopback port that nothing listens on: taken and given back at once.
+    private static string ClosedHost()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return $"127.0.0.1:{((System.Net.IPEndPoint)probe.LocalEndpoint).Port}";
     }
 }

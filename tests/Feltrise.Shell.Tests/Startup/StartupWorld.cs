@@ -53,6 +53,7 @@ public sealed class StartupWorld : IDisposable
     public UserViewController Hub { get; } = Record(new UserViewController { Name = "hub" });
     public Dialog1ViewController Eula { get; } = Record(new Dialog1ViewController { Name = "eula" });
     public Dialog1ViewController Update { get; } = Record(new Dialog1ViewController { Name = "update" });
+    public Dialog1ViewController Retry { get; } = Dialog1View.Record("retry", DialogTerms.Connection, closable: false);
 
     public App App { get; private set; } = null!;
     public DeepLinkHandler Links { get; private set; } = null!;
@@ -81,7 +82,7 @@ public sealed class StartupWorld : IDisposable
         eulaView = Eula,
         messageView = ShellRecords.Message,
         updateView = Update,
-        netErrorView = ShellRecords.NetError,
+        netErrorView = Retry,
         loadingView = ShellRecords.Loading,
         notificationController = new NotificationViewController { Name = "notification" },
         audioController = Audio(),

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Feltrise.Engine.Ui;
 using Feltrise.Engine.Ui.Input;
+using Feltrise.Shell.Dialogs;
 using Feltrise.Shell.Icons;
 
 namespace Feltrise.Harness.Monkey;
@@ -56,6 +57,8 @@ public sealed class MonkeyWatch(HeadlessDevice device)
         if (OnScreen.Busy() || OnScreen.AtBottom() || device.HasQuit)
             return;
         WayOutChecks++;
+        if (Retries())
+            return;
         var before = OnScreen.Signature();
         for (var step = 0; step < WayOutSteps; step++)
         {
@@ -65,6 +68,21 @@ public sealed class MonkeyWatch(HeadlessDevice device)
                 return;
         }
         findings.Add($"no way out of: {Texts()}");
+    }
+
+    /// <summary>
+    /// The retry dialog's answer is its way on even while the server stays out of reach: the request runs again, and
+    /// its failure brings a new dialog in place of the old one. Start-up's dialog has no other answer.
+    /// </summary>
+    private bool Retries()
+    {
+        var retry = Feltrise.Engine.Localisation.Texts.Get(DialogTerms.Connection.Option(0));
+        if (ScreenReader.VisibleLabels().LastOrDefault(label => label.Shown.Text == retry) is not { } answer)
+            return false;
+        var dialog = answer.FindAncestor<DialogOverlay>();
+        device.TapAt(ScreenReader.CentreOf(answer));
+        device.Wait(1.5);
+        return dialog is null || dialog.IsDestroyed;
     }
 
     private void TryWayOut(int step)
