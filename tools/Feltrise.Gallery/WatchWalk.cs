@@ -62,7 +62,7 @@ public static class WatchWalk
 
         client.Shoot("In Game/Faults/Eightball Pocketed", Table(pocketed: [3, 8, 10], gameOver: true));
         visitor.Sees(world.Text("In Game/Spectator/Over/Title"));
-        world.Save(visitor, "watch.over", shape);
+        world.Save(visitor, "watch.over", shape, settle: MessageShown);
         visitor.Tap(world.Text("In Game/Spectator/Over/Back"));
         visitor.Sees(world.Text("Streams/Title"));
     }
