@@ -13,7 +13,8 @@ namespace Feltrise.Desktop;
 
 /// <summary>
 /// The window's loop: sleep in SDL's event wait until input, posted work, a due timer or the next frame, then run a
-/// frame and draw it only when something changed. An idle window sleeps without a timeout.
+/// frame and draw it only when something changed. An idle window sleeps without a timeout. A frame asked for by
+/// elements that repainted themselves redraws only their parts of the kept frame; any other request the whole.
 /// </summary>
 internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, DesktopOptions options)
 {
@@ -25,6 +26,7 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
 
     private readonly FramePacer pacer = new(options.MaxFrameRate);
     private bool drawnOnce;
+    private bool frameFailed;
 
     public void Run()
     {
@@ -45,7 +47,8 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
                 Redraw.Request();
             if (!visible || !Redraw.Take())
                 continue;
-            Guarded(Draw, "drawing");
+            var whole = Redraw.TakeWhole();
+            Guarded(() => Draw(whole), "drawing");
             if (!drawnOnce)
             {
                 drawnOnce = true;
@@ -97,22 +100,36 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
         return Math.Max(timer, untilFrame);
     }
 
-    private void Draw()
+    private void Draw(bool whole)
     {
         var (width, height) = window.PixelSize;
-        var canvas = window.Surface.Begin(width, height);
-        if (!drawnOnce && window.Surface is GlSurface)
-            FirstFrame.Draw(canvas, width, height, Paint);
+        var surface = window.Surface;
+        // A frame that failed half way may have left the kept one half drawn.
+        whole |= frameFailed || !drawnOnce;
+        frameFailed = true;
+        if (whole)
+        {
+            UiRoot.Layout();
+            ScreenDamage.Clear();
+            var canvas = surface.Begin(width, height);
+            if (!drawnOnce && surface is GlSurface)
+                FirstFrame.Draw(canvas, width, height, paint => UiRoot.DrawWindow(paint));
+            else
+                UiRoot.DrawWindow(canvas);
+        }
         else
-            Paint(canvas);
-        window.Surface.Present();
-    }
-
-    private void Paint(SKCanvas canvas)
-    {
-        canvas.Clear(SKColors.Black);
-        canvas.Scale(window.Density);
-        UiRoot.Draw(canvas);
+        {
+            var canvas = surface.BeginKept(width, height, out var holdsLastFrame);
+            using var damaged = ScreenDamage.Take(width, height);
+            if (holdsLastFrame && damaged is { IsEmpty: true })
+            {
+                frameFailed = false;
+                return;
+            }
+            UiRoot.DrawWindow(canvas, holdsLastFrame ? damaged : null);
+        }
+        surface.Present();
+        frameFailed = false;
     }
 
     private void SaveScreenshot(string path)

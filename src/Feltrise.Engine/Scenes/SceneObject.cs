@@ -44,10 +44,10 @@ public class SceneObject : IEnumerable<SceneObject>
     private Vector2 position;
 
     /// <summary>Rotation in radians, clockwise on screen.</summary>
-    public float Rotation { get => rotation; set { if (rotation != value) { rotation = value; Invalidate(); } } }
+    public float Rotation { get => rotation; set { if (rotation != value) { rotation = value; Reshaped(); } } }
     private float rotation;
 
-    public Vector2 Scale { get => scale; set { if (scale != value) { scale = value; Invalidate(); } } }
+    public Vector2 Scale { get => scale; set { if (scale != value) { scale = value; Reshaped(); } } }
     private Vector2 scale = Vector2.One;
 
     public bool ActiveSelf => activeSelf;
@@ -60,7 +60,7 @@ public class SceneObject : IEnumerable<SceneObject>
             return;
         activeSelf = active;
         Refresh();
-        Invalidate();
+        Reshaped();
     }
 
     /// <summary>Adds a child (collection initialiser form). A child already elsewhere is moved.</summary>
@@ -82,7 +82,7 @@ public class SceneObject : IEnumerable<SceneObject>
         else
             children.Insert(index, child);
         child.Refresh();
-        Invalidate();
+        Reshaped();
     }
 
     /// <summary>Detaches a child without destroying it; its components are disabled until it is added again.</summary>
@@ -93,7 +93,7 @@ public class SceneObject : IEnumerable<SceneObject>
         children.Remove(child);
         child.Parent = null;
         child.Refresh();
-        Invalidate();
+        Reshaped();
     }
 
     public void SetSiblingIndex(int index)
@@ -102,7 +102,7 @@ public class SceneObject : IEnumerable<SceneObject>
             return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-        Invalidate();
+        Reshaped();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -170,6 +170,7 @@ public class SceneObject : IEnumerable<SceneObject>
             return;
         Parent?.children.Remove(this);
         Parent?.Invalidate();
+        Redraw.Request();
         scene?.Detach(this);
         DestroyTree();
         Parent = null;
@@ -278,6 +279,16 @@ public class SceneObject : IEnumerable<SceneObject>
 
     /// <summary>Asks for a redraw; elements also ask for a new layout.</summary>
     public virtual void Invalidate() => Redraw.Request();
+
+    /// <summary>
+    /// A change of the tree's shape or of a transform, whose pixels no single box bounds: it lays out again and
+    /// redraws the whole window.
+    /// </summary>
+    private void Reshaped()
+    {
+        Invalidate();
+        Redraw.Request();
+    }
 
     public IEnumerator<SceneObject> GetEnumerator() => children.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
