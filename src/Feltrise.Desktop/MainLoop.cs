@@ -27,6 +27,7 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
     private readonly FramePacer pacer = new(options.MaxFrameRate);
     private bool drawnOnce;
     private bool frameFailed;
+    private bool lastFramePartial;
 
     public void Run()
     {
@@ -111,7 +112,11 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
         {
             UiRoot.Layout();
             ScreenDamage.Clear();
-            var canvas = surface.Begin(width, height);
+            // A lone whole frame among partial ones (a refresh that reshapes a list) goes into the kept frame, so
+            // that the next partial frame need not redraw everything again; frames that are all whole (a match)
+            // are drawn straight to the window.
+            var canvas = lastFramePartial ? surface.BeginKept(width, height, out _) : surface.Begin(width, height);
+            lastFramePartial = false;
             if (!drawnOnce && surface is GlSurface)
                 FirstFrame.Draw(canvas, width, height, paint => UiRoot.DrawWindow(paint));
             else
@@ -119,6 +124,7 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
         }
         else
         {
+            lastFramePartial = true;
             var canvas = surface.BeginKept(width, height, out var holdsLastFrame);
             using var damaged = ScreenDamage.Take(width, height);
             if (holdsLastFrame && damaged is { IsEmpty: true })

@@ -44,10 +44,10 @@ public class SceneObject : IEnumerable<SceneObject>
     private Vector2 position;
 
     /// <summary>Rotation in radians, clockwise on screen.</summary>
-    public float Rotation { get => rotation; set { if (rotation != value) { rotation = value; Reshaped(); } } }
+    public float Rotation { get => rotation; set { if (rotation != value) { rotation = value; Invalidate(); } } }
     private float rotation;
 
-    public Vector2 Scale { get => scale; set { if (scale != value) { scale = value; Reshaped(); } } }
+    public Vector2 Scale { get => scale; set { if (scale != value) { scale = value; Invalidate(); } } }
     private Vector2 scale = Vector2.One;
 
     public bool ActiveSelf => activeSelf;
@@ -60,7 +60,7 @@ public class SceneObject : IEnumerable<SceneObject>
             return;
         activeSelf = active;
         Refresh();
-        Reshaped();
+        Invalidate();
     }
 
     /// <summary>Adds a child (collection initialiser form). A child already elsewhere is moved.</summary>
@@ -82,7 +82,7 @@ public class SceneObject : IEnumerable<SceneObject>
         else
             children.Insert(index, child);
         child.Refresh();
-        Reshaped();
+        Invalidate();
     }
 
     /// <summary>Detaches a child without destroying it; its components are disabled until it is added again.</summary>
@@ -93,7 +93,7 @@ public class SceneObject : IEnumerable<SceneObject>
         children.Remove(child);
         child.Parent = null;
         child.Refresh();
-        Reshaped();
+        Invalidate();
     }
 
     public void SetSiblingIndex(int index)
@@ -102,7 +102,7 @@ public class SceneObject : IEnumerable<SceneObject>
             return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-        Reshaped();
+        Invalidate();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -170,7 +170,9 @@ public class SceneObject : IEnumerable<SceneObject>
             return;
         Parent?.children.Remove(this);
         Parent?.Invalidate();
-        Redraw.Request();
+        // A whole tree leaving the scene uncovers what lay under it anywhere in the window.
+        if (Parent is null && scene is not null)
+            Redraw.Request();
         scene?.Detach(this);
         DestroyTree();
         Parent = null;
@@ -279,16 +281,6 @@ public class SceneObject : IEnumerable<SceneObject>
 
     /// <summary>Asks for a redraw; elements also ask for a new layout.</summary>
     public virtual void Invalidate() => Redraw.Request();
-
-    /// <summary>
-    /// A change of the tree's shape or of a transform, whose pixels no single box bounds: it lays out again and
-    /// redraws the whole window.
-    /// </summary>
-    private void Reshaped()
-    {
-        Invalidate();
-        Redraw.Request();
-    }
 
     public IEnumerator<SceneObject> GetEnumerator() => children.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

@@ -21,16 +21,28 @@ public partial class Element
     /// <summary>Records the element as changed: its old and new places are redrawn on the next frame.</summary>
     private void Damage() => ScreenDamage.Add(this);
 
-    /// <summary>The window pixels the element itself covers as laid out now, through every transform above it.</summary>
-    internal SKRectI WindowArea()
+    /// <summary>Adds the window pixels of this element and of every shown element under it, as laid out now.</summary>
+    internal void AddWindowAreas(SKRegion region) => AddWindowAreas(region, WindowMatrix());
+
+    private void AddWindowAreas(SKRegion region, SKMatrix parent)
+    {
+        var matrix = parent.PreConcat(OwnTransform());
+        region.Op(ToWindow(matrix, SKPoint.Empty), SKRegionOperation.Union);
+        foreach (var child in Children)
+            if (child is Element { ActiveSelf: true, IsDestroyed: false } element && (element.group?.Alpha ?? 1f) > InvisibleAlpha)
+                element.AddWindowAreas(region, matrix);
+    }
+
+    /// <summary>Interface units to window pixels down to this element's parent, through every transform above it.</summary>
+    private SKMatrix WindowMatrix()
     {
         var matrix = SKMatrix.CreateScale(UiRoot.Density, UiRoot.Density);
         var chain = new List<Element>();
-        for (Element? node = this; node is not null; node = node.ParentElement)
+        for (var node = ParentElement; node is not null; node = node.ParentElement)
             chain.Add(node);
         for (var i = chain.Count - 1; i >= 0; i--)
             matrix = matrix.PreConcat(chain[i].OwnTransform());
-        return ToWindow(matrix, SKPoint.Empty);
+        return matrix;
     }
 
     /// <summary>This element's own reach on a canvas with <paramref name="matrix"/> whose device corner is at <paramref name="origin"/>.</summary>

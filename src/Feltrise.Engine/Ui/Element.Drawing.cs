@@ -6,13 +6,16 @@ namespace Feltrise.Engine.Ui;
 // Drawing the tree, and mapping points into it for hit tests.
 public partial class Element
 {
+    /// <summary>Below this the subtree is not drawn at all.</summary>
+    internal const float InvisibleAlpha = 0.001f;
+
     internal void DrawTree(DrawContext context)
     {
         PaintedArea = SKRectI.Empty;
         if (!ActiveSelf || IsDestroyed)
             return;
         var alpha = context.Alpha * (group?.Alpha ?? 1f);
-        if (alpha <= 0.001f)
+        if (alpha <= InvisibleAlpha)
             return;
         var canvas = context.Canvas;
         var saved = canvas.Save();

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Feltrise.Engine.Ui;
 
 /// <summary>
-/// The parts of the window that changed since the last frame: each element that repainted itself or was moved by
-/// the layout covers where its subtree was last drawn and where it is now. A window that keeps its last frame
+/// The parts of the window that changed since the last frame: each element that repainted itself, was moved by the
+/// layout, shown, hidden or given other children covers where its subtree was last drawn and where it is now. A window that keeps its last frame
 /// redraws only those parts, under a clip; whatever else asks for a frame redraws the whole window.
 /// </summary>
 public static class ScreenDamage
@@ -41,8 +41,10 @@ public static class ScreenDamage
         foreach (var element in elements)
         {
             region.Op(element.PaintedArea, SKRegionOperation.Union);
-            if (!element.IsDestroyed)
-                region.Op(element.WindowArea(), SKRegionOperation.Union);
+            // Where it is now with everything under it, unless nothing of it is drawn (a hidden section's text that
+            // goes on changing).
+            if (element.IsLive && element.EffectiveAlpha > Element.InvisibleAlpha)
+                element.AddWindowAreas(region);
         }
         region.Op(window, SKRegionOperation.Intersect);
         var bounds = region.Bounds;

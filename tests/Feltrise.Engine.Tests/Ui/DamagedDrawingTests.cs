@@ -91,7 +91,8 @@ public sealed class DamagedDrawingTests : IDisposable
     public static TheoryData<string, float> Changes => new()
     {
         { "countdown grows", 1 }, { "countdown grows", 1.5f }, { "countdown shrinks", 1.5f }, { "colour", 1 },
-        { "colour in the cached card", 1.5f }, { "spilling text", 1 }, { "moved", 1.5f },
+        { "colour in the cached card", 1.5f }, { "spilling text", 1 }, { "moved", 1.5f }, { "hidden", 1 },
+        { "hidden and shown again", 1 }, { "child added", 1.5f }, { "destroyed", 1 }, { "scaled", 1.5f },
     };
 
     [Theory]
@@ -120,6 +121,24 @@ public sealed class DamagedDrawingTests : IDisposable
             case "moved":
                 hub.Far.Position += new Vector2(-25, -8);
                 break;
+            case "hidden":
+                hub.Far.SetActive(false);
+                break;
+            case "hidden and shown again":
+                hub.Far.SetActive(false);
+                hub.Far.SetActive(true);
+                break;
+            case "child added":
+                var badge = new Swatch { Size = new Vector2(30, 12), Color = SKColors.Gold };
+                badge.Pin(0, 1, new Vector2(-20, 6));
+                hub.Far.Add(badge);
+                break;
+            case "destroyed":
+                hub.InCard.Destroy();
+                break;
+            case "scaled":
+                hub.Far.Scale = new Vector2(1.4f);
+                break;
         }
         Assert.True(Redraw.Take());
         Assert.False(Redraw.TakeWhole());
@@ -133,18 +152,22 @@ public sealed class DamagedDrawingTests : IDisposable
 
         using var whole = WholeFrame();
         Assert.Equal(Pixels(whole), Pixels(kept));
-        // Only the change was redrawn: the far corner was not, unless it is what changed.
-        var farCorner = new SKPointI(Width - 5, Height - 5);
-        Assert.Equal(change == "moved", damaged.Contains(farCorner.X - 20, farCorner.Y - 20));
+        // Only the change was redrawn: the far swatch was not, unless it is what changed.
+        var farChanged = change is not ("countdown grows" or "countdown shrinks" or "colour" or "colour in the cached card" or "spilling text" or "destroyed");
+        Assert.Equal(farChanged, damaged.Contains(Width - 25, Height - 25));
     }
 
     [Fact]
-    public void A_change_of_the_tree_or_of_a_transform_redraws_the_whole_window()
+    public void A_tree_leaving_the_scene_or_a_fade_redraws_the_whole_window()
     {
         var hub = Build();
         Settle(1);
-        foreach (var change in new Action[] { () => hub.Far.SetActive(false), () => hub.Card.Add(new Swatch()), () => hub.Near.Scale = new Vector2(2), () => hub.InCard.Destroy() })
+        var cover = new Swatch { Size = new Vector2(40, 40) };
+        SceneManager.ActiveScene.Add(cover);
+        foreach (var change in new Action[] { cover.Destroy, () => hub.Card.AddComponent(new CanvasGroup()).Alpha = 0.5f })
         {
+            Redraw.Take();
+            Redraw.TakeWhole();
             change();
             Assert.True(Redraw.Take());
             Assert.True(Redraw.TakeWhole());
