@@ -110,8 +110,6 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
         frameFailed = true;
         if (whole)
         {
-            UiRoot.Layout();
-            ScreenDamage.Clear();
             // A lone whole frame among partial ones (a refresh that reshapes a list) goes into the kept frame, so
             // that the next partial frame need not redraw everything again; frames that are all whole (a match)
             // are drawn straight to the window.

@@ -56,8 +56,8 @@ public static class ScreenDamage
         return region;
     }
 
-    /// <summary>Forgets the changes: a whole frame is drawn.</summary>
-    public static void Clear()
+    /// <summary>Forgets the changes: the frame being drawn shows them (see <see cref="UiRoot.Draw"/>).</summary>
+    internal static void Clear()
     {
         lock (changed)
             changed.Clear();

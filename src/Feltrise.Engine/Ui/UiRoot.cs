@@ -87,6 +87,8 @@ public static class UiRoot
     public static void Draw(SKCanvas canvas)
     {
         Layout();
+        // What changed is on screen with this frame; a part repainted while it is drawn counts for the next one.
+        ScreenDamage.Clear();
         var context = new DrawContext(canvas);
         foreach (var root in Roots())
             root.DrawTree(context);

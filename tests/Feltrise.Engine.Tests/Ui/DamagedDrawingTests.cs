@@ -82,8 +82,6 @@ public sealed class DamagedDrawingTests : IDisposable
         {
             Redraw.Take();
             Redraw.TakeWhole();
-            UiRoot.Layout();
-            ScreenDamage.Clear();
             UiRoot.DrawWindow(kept.Canvas);
         }
     }
@@ -172,6 +170,18 @@ public sealed class DamagedDrawingTests : IDisposable
             Assert.True(Redraw.Take());
             Assert.True(Redraw.TakeWhole());
         }
+    }
+
+    [Fact]
+    public void A_whole_frame_takes_the_changes_it_shows()
+    {
+        // A window that always draws whole frames (the windowless device) must not hold on to what changed.
+        var hub = Build();
+        Settle(1);
+        hub.Near.Color = SKColors.OrangeRed;
+        UiRoot.DrawWindow(kept.Canvas);
+        using var damaged = ScreenDamage.Take(Width, Height);
+        Assert.True(damaged!.IsEmpty);
     }
 
     private static uint[] Pixels(SKSurface surface)
