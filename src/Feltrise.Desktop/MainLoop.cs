@@ -13,7 +13,8 @@ namespace Feltrise.Desktop;
 
 /// <summary>
 /// The window's loop: sleep in SDL's event wait until input, posted work, a due timer or the next frame, then run a
-/// frame and draw it only when something changed. An idle window sleeps without a timeout.
+/// frame and draw it only when something changed. An idle window sleeps without a timeout. A frame asked for by
+/// elements that repainted themselves redraws only their parts of the kept frame; any other request the whole.
 /// </summary>
 internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, DesktopOptions options)
 {
@@ -25,6 +26,8 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
 
     private readonly FramePacer pacer = new(options.MaxFrameRate);
     private bool drawnOnce;
+    private bool frameFailed;
+    private bool lastFramePartial;
 
     public void Run()
     {
@@ -45,7 +48,8 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
                 Redraw.Request();
             if (!visible || !Redraw.Take())
                 continue;
-            Guarded(Draw, "drawing");
+            var whole = Redraw.TakeWhole();
+            Guarded(() => Draw(whole), "drawing");
             if (!drawnOnce)
             {
                 drawnOnce = true;
@@ -97,22 +101,39 @@ internal sealed unsafe class MainLoop(DesktopWindow window, EventRouter events, 
         return Math.Max(timer, untilFrame);
     }
 
-    private void Draw()
+    private void Draw(bool whole)
     {
         var (width, height) = window.PixelSize;
-        var canvas = window.Surface.Begin(width, height);
-        if (!drawnOnce && window.Surface is GlSurface)
-            FirstFrame.Draw(canvas, width, height, Paint);
+        var surface = window.Surface;
+        // A frame that failed half way may have left the kept one half drawn.
+        whole |= frameFailed || !drawnOnce;
+        frameFailed = true;
+        if (whole)
+        {
+            // A lone whole frame among partial ones (a refresh that reshapes a list) goes into the kept frame, so
+            // that the next partial frame need not redraw everything again; frames that are all whole (a match)
+            // are drawn straight to the window.
+            var canvas = lastFramePartial ? surface.BeginKept(width, height, out _) : surface.Begin(width, height);
+            lastFramePartial = false;
+            if (!drawnOnce && surface is GlSurface)
+                FirstFrame.Draw(canvas, width, height, paint => UiRoot.DrawWindow(paint));
+            else
+                UiRoot.DrawWindow(canvas);
+        }
         else
-            Paint(canvas);
-        window.Surface.Present();
-    }
-
-    private void Paint(SKCanvas canvas)
-    {
-        canvas.Clear(SKColors.Black);
-        canvas.Scale(window.Density);
-        UiRoot.Draw(canvas);
+        {
+            lastFramePartial = true;
+            var canvas = surface.BeginKept(width, height, out var holdsLastFrame);
+            using var damaged = ScreenDamage.Take(width, height);
+            if (holdsLastFrame && damaged is { IsEmpty: true })
+            {
+                frameFailed = false;
+                return;
+            }
+            UiRoot.DrawWindow(canvas, holdsLastFrame ? damaged : null);
+        }
+        surface.Present();
+        frameFailed = false;
     }
 
     private void SaveScreenshot(string path)

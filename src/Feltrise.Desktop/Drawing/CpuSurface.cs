@@ -16,16 +16,20 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IFrameSurface
 
     public string Kind => "CPU";
 
-    public SKCanvas Begin(int pixelWidth, int pixelHeight)
+    public SKCanvas Begin(int pixelWidth, int pixelHeight) => BeginKept(pixelWidth, pixelHeight, out _);
+
+    // The frame is drawn in memory anyway, and stays there until the next one.
+    public SKCanvas BeginKept(int pixelWidth, int pixelHeight, out bool holdsLastFrame)
     {
-        if (surface is null || info.Width != pixelWidth || info.Height != pixelHeight)
+        holdsLastFrame = surface is not null && info.Width == pixelWidth && info.Height == pixelHeight;
+        if (!holdsLastFrame)
         {
             surface?.Dispose();
             info = new SKImageInfo(pixelWidth, pixelHeight, ColorType, SKAlphaType.Premul);
             surface = SKSurface.Create(info) ?? throw new DesktopException("out of memory for the frame");
         }
         // A frame that failed half way may have left saves behind.
-        surface.Canvas.RestoreToCount(1);
+        surface!.Canvas.RestoreToCount(1);
         surface.Canvas.ResetMatrix();
         return surface.Canvas;
     }

@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Feltrise.Desktop.Drawing;
 
-/// <summary>Skia drawing straight into the window's GL back buffer.</summary>
+/// <summary>
+/// Skia drawing into the window's GL back buffer: straight in for a whole frame, or into a kept frame on the GPU
+/// that is then copied in, so that a frame which redraws a few parts of the window pays for those alone.
+/// </summary>
 internal sealed unsafe class GlSurface : IFrameSurface
 {
     private const int StencilBits = 8;
@@ -15,8 +18,13 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface glInterface;
     private readonly GRContext gpu;
+    private readonly SKPaint replacing = new() { BlendMode = SKBlendMode.Src };
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private SKSurface? kept;
+    private SKSizeI keptSize;
+    private bool keptIsShown;
+    private bool drawingKept;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gpu)
     {
@@ -71,6 +79,32 @@ internal sealed unsafe class GlSurface : IFrameSurface
 
     public SKCanvas Begin(int pixelWidth, int pixelHeight)
     {
+        var canvas = BeginWindow(pixelWidth, pixelHeight);
+        keptIsShown = false;
+        drawingKept = false;
+        return canvas;
+    }
+
+    public SKCanvas BeginKept(int pixelWidth, int pixelHeight, out bool holdsLastFrame)
+    {
+        BeginWindow(pixelWidth, pixelHeight);
+        if (kept is null || keptSize != new SKSizeI(pixelWidth, pixelHeight))
+        {
+            kept?.Dispose();
+            keptSize = new SKSizeI(pixelWidth, pixelHeight);
+            kept = SKSurface.Create(gpu, budgeted: true, new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul))
+                ?? throw new DesktopException("Skia could not keep a frame on the GPU");
+            keptIsShown = false;
+        }
+        holdsLastFrame = keptIsShown;
+        drawingKept = true;
+        kept.Canvas.RestoreToCount(1);
+        kept.Canvas.ResetMatrix();
+        return kept.Canvas;
+    }
+
+    private SKCanvas BeginWindow(int pixelWidth, int pixelHeight)
+    {
         if (surface is null || target!.Width != pixelWidth || target.Height != pixelHeight)
         {
             surface?.Dispose();
@@ -90,6 +124,11 @@ internal sealed unsafe class GlSurface : IFrameSurface
 
     public void Present()
     {
+        if (drawingKept)
+        {
+            kept!.Draw(surface!.Canvas, 0, 0, replacing);
+            keptIsShown = true;
+        }
         surface!.Flush();
         gpu.Submit();
         SDL_GL_SwapWindow(window);
@@ -97,7 +136,7 @@ internal sealed unsafe class GlSurface : IFrameSurface
 
     public byte[] EncodePng()
     {
-        using var image = surface!.Snapshot();
+        using var image = (drawingKept ? kept : surface)!.Snapshot();
         using var raster = image.ToRasterImage();
         using var data = raster.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
@@ -105,6 +144,8 @@ internal sealed unsafe class GlSurface : IFrameSurface
 
     public void Dispose()
     {
+        kept?.Dispose();
+        replacing.Dispose();
         surface?.Dispose();
         target?.Dispose();
         gpu.AbandonContext(releaseResources: true);

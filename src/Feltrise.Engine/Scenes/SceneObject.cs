@@ -170,6 +170,9 @@ public class SceneObject : IEnumerable<SceneObject>
             return;
         Parent?.children.Remove(this);
         Parent?.Invalidate();
+        // A whole tree leaving the scene uncovers what lay under it anywhere in the window.
+        if (Parent is null && scene is not null)
+            Redraw.Request();
         scene?.Detach(this);
         DestroyTree();
         Parent = null;

@@ -39,7 +39,8 @@ public partial class Element
     public void Repaint()
     {
         ForgetPictures();
-        Redraw.Request();
+        Damage();
+        Redraw.RequestPart();
     }
 
     /// <summary>
@@ -75,7 +76,14 @@ public partial class Element
         }
         var area = Bounds;
         area.Inflate(CacheOutset, CacheOutset);
-        cache.Draw(context.Canvas, area, canvas => DrawContents(new DrawContext(canvas, context.Alpha)));
+        var outer = context.Canvas.TotalMatrix;
+        cache.Draw(context.Canvas, area, canvas =>
+        {
+            // The picture's canvas starts at its own corner: keep the window's place of each pixel.
+            var inner = canvas.TotalMatrix;
+            var origin = context.Origin + new SKPoint(outer.TransX - inner.TransX, outer.TransY - inner.TransY);
+            DrawContents(new DrawContext(canvas, context.Alpha, origin));
+        });
         return true;
     }
 }

@@ -6,16 +6,21 @@ namespace Feltrise.Engine.Ui;
 // Drawing the tree, and mapping points into it for hit tests.
 public partial class Element
 {
+    /// <summary>Below this the subtree is not drawn at all.</summary>
+    internal const float InvisibleAlpha = 0.001f;
+
     internal void DrawTree(DrawContext context)
     {
+        PaintedArea = SKRectI.Empty;
         if (!ActiveSelf || IsDestroyed)
             return;
         var alpha = context.Alpha * (group?.Alpha ?? 1f);
-        if (alpha <= 0.001f)
+        if (alpha <= InvisibleAlpha)
             return;
         var canvas = context.Canvas;
         var saved = canvas.Save();
         ApplyTransform(canvas);
+        PaintedArea = ToWindow(canvas.TotalMatrix, context.Origin);
         var local = context.WithAlpha(alpha);
         if (!DrawCached(local))
             DrawContents(local);
@@ -28,11 +33,20 @@ public partial class Element
         OnDraw(context);
         if (ClipChildren)
             context.Canvas.ClipRect(Bounds, antialias: true);
+        var clip = ClipChildren ? ToWindow(context.Canvas.TotalMatrix, context.Origin) : SKRectI.Empty;
+        var painted = PaintedArea;
         foreach (var child in Children)
-            if (child is Element element)
-                element.DrawTree(context);
+        {
+            if (child is not Element element)
+                continue;
+            element.DrawTree(context);
+            painted = Covering(painted, ClipChildren ? SKRectI.Intersect(element.PaintedArea, clip) : element.PaintedArea);
+        }
+        PaintedArea = painted;
         OnDrawOver(context);
     }
+
+    private static SKRectI Covering(SKRectI a, SKRectI b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
 
     private void ApplyTransform(SKCanvas canvas)
     {

@@ -41,6 +41,8 @@ public partial class Element : SceneObject
         {
             if (bounds == value)
                 return;
+            // Both the old place and the new one are redrawn; this frame's layout asks for no further frame.
+            Damage();
             bounds = value;
             ForgetPictures();
         }

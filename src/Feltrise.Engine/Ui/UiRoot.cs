@@ -68,10 +68,27 @@ public static class UiRoot
         }
     }
 
+    /// <summary>
+    /// Paints the window's pixels: all of them, or only <paramref name="damaged"/> (from <see cref="ScreenDamage.Take"/>)
+    /// over the last frame, which leaves the same pixels as a whole frame would.
+    /// </summary>
+    public static void DrawWindow(SKCanvas canvas, SKRegion? damaged = null)
+    {
+        var saved = canvas.Save();
+        if (damaged is not null)
+            canvas.ClipRegion(damaged);
+        canvas.Clear(SKColors.Black);
+        canvas.Scale(Density);
+        Draw(canvas);
+        canvas.RestoreToCount(saved);
+    }
+
     /// <summary>Draws every tree onto a canvas already scaled to interface units.</summary>
     public static void Draw(SKCanvas canvas)
     {
         Layout();
+        // What changed is on screen with this frame; a part repainted while it is drawn counts for the next one.
+        ScreenDamage.Clear();
         var context = new DrawContext(canvas);
         foreach (var root in Roots())
             root.DrawTree(context);

@@ -121,6 +121,20 @@ public partial class Label : Element, ICharacterTarget
         return axis == 0 ? (wrap ? 0 : MeasurePreferred(0)) : MeasurePreferred(1);
     }
 
+    /// <summary>A text wider or taller than the box spills past it, on either side as the alignment puts it.</summary>
+    protected override SKRect PaintReach
+    {
+        get
+        {
+            var layout = FittedLayout();
+            var reach = Bounds;
+            var wider = MathF.Max(0, layout.Width - Bounds.Width);
+            reach.Inflate(wider, 0);
+            var top = TextOrigin.Y;
+            return SKRect.Union(reach, new SKRect(reach.Left, top, reach.Right, top + layout.Height));
+        }
+    }
+
     protected override void OnDraw(DrawContext context)
     {
         var layout = FittedLayout();
