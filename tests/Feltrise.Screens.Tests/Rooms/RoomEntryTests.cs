@@ -62,6 +62,23 @@ public sealed class RoomEntryTests : IDisposable
         Assert.DoesNotContain("Gone", Texts(entry));
     }
 
+    [Fact]
+    public void A_description_too_long_for_a_narrow_card_is_cut_short_and_leaves_the_picture_its_size()
+    {
+        var room = Make.Room(11);
+        room.Description = "Two players, one round each; the best score wins.";
+        var holder = SceneManager.ActiveScene.Add(new Row(padding: 20) { ChildForceExpandWidth = false }.Stretch());
+        var narrow = new Column { PreferredWidth = 364, FlexibleWidth = 0 };
+        holder.Add(narrow);
+        var entry = RoomView.Template<RoomView>(CurrencyType.tokens).Instantiate(narrow);
+        entry.LoadData(room);
+        Shell.Tests.Pictures.Settle();
+
+        var picture = entry.SceneObject.SelfAndDescendants().OfType<Feltrise.Engine.Ui.Element>().First(e => e.Name == "Picture");
+        Assert.Equal(364, ((Feltrise.Engine.Ui.Element)entry.SceneObject).Bounds.Width, 1);
+        Assert.Equal(64, picture.Bounds.Width, 1);
+    }
+
     private static RoomView Show(IRoom room)
     {
         var holder = SceneManager.ActiveScene.Add(new Column(padding: 20).Stretch());

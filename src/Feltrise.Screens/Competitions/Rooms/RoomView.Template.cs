@@ -55,10 +55,13 @@ public partial class RoomView
             return card;
         });
 
-    /// <summary>The room's picture over a ball badge, which shows while the picture is missing.</summary>
+    /// <summary>
+    /// The room's picture over a ball badge, which shows while the picture is missing. It keeps its width beside a
+    /// description too long for the card, which is cut short instead.
+    /// </summary>
     private static Element Picture(RoomView view, CurrencyType currency)
     {
-        var holder = new Element("Picture") { PreferredWidth = 64, PreferredHeight = 64 };
+        var holder = new Element("Picture") { PreferredWidth = 64, PreferredHeight = 64, MinWidth = 64 };
         holder.Add(view.badge = new BallBadge(currency == CurrencyType.cash ? 1 : 8));
         view.badge.Stretch();
         holder.Add(view.icon = new PictureTile());
