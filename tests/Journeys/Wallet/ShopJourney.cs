@@ -50,9 +50,11 @@ public sealed partial class ShopJourney : IDisposable
     {
         var user = VerifiedPlayer();
         Show(HubRecords.Main.PresentAsync(user));
+        using var errors = new Errors();
         Tap(Label("Shop"));
         Until(() => Sees("Small top-up"));
         Run(1);
+        Assert.Empty(errors.Logged);
         Assert.True(Sees("5€"), "the offer's price is written in the server's currency");
 
         // Paid: the page says that no real money moves; Pay credits, then the page tells the app.
@@ -189,5 +191,31 @@ public sealed partial class ShopJourney : IDisposable
     {
         Until(() => task.IsCompleted);
         task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The errors logged while it lives.</summary>
+    private sealed class Errors : Feltrise.Engine.Logging.ILogSink, IDisposable
+    {
+        private readonly List<string> logged = [];
+
+        public Errors() => Feltrise.Engine.Logging.Log.AddSink(this);
+
+        public IReadOnlyList<string> Logged
+        {
+            get
+            {
+                lock (logged)
+                    return [.. logged];
+            }
+        }
+
+        public void Write(Feltrise.Engine.Logging.LogLevel level, string message, object? context)
+        {
+            if (level == Feltrise.Engine.Logging.LogLevel.Error)
+                lock (logged)
+                    logged.Add(message);
+        }
+
+        public void Dispose() => Feltrise.Engine.Logging.Log.RemoveSink(this);
     }
 }

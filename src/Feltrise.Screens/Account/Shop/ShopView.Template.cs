@@ -25,7 +25,6 @@ public sealed partial class ShopView
         tabs.AddComponent(group);
         tabs.Add(view.purchaseTab = new SegmentSwitch(Texts.Get("Shop/Tab/Deposits"), group, view.ShowPurchases));
         tabs.Add(view.bonusTab = new SegmentSwitch(Texts.Get("Shop/Tab/Bonuses"), group, view.ShowBonuses));
-        view.purchaseTab.SetIsOnWithoutNotify(true);
         var line = new Row(alignment: Alignment.MiddleLeft) { Name = "TabLine" };
         line.Add(tabs);
         view.container.Add(line);

@@ -42,6 +42,10 @@ public sealed partial class ShopView : CategoryScreen<IShop>
 
     public override Task Present()
     {
+        // The deposit offers come first. A switch joins its group once it is in the scene, so it is chosen here
+        // rather than in the template.
+        if (!bonusTab.IsSelected)
+            purchaseTab.SetIsOnWithoutNotify(true);
         var entry = base.Present();
         if (model is not null)
         {
